@@ -1,0 +1,113 @@
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Input;
+using DinerEscape.Runtime.Ports;
+using DinerEscape.Runtime.Scenes;
+
+namespace DinerEscape.Headless;
+
+/// <summary>
+/// The runtime with no window: fixed frame steps, an in-memory store, recording audio, scripted advertising and
+/// HTTP, and a captured log. Game code exceptions propagate so that tests see them.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(MemoryStore? store = null, DictionarySettings? settings = null, string assetRoot = "")
+    {
+        Store = store ?? new MemoryStore();
+        Settings = settings ?? new DictionarySettings();
+        Ports = new PlatformPorts
+        {
+            Log = Log,
+            Store = Store,
+            Audio = Audio,
+            Reachability = Reachability,
+            Http = Http,
+            Browser = Browser,
+            Ads = Ads,
+            Settings = Settings,
+            AssetRoot = assetRoot,
+        };
+        Runtime = new SceneRuntime(Ports) { RethrowErrors = true };
+        Runtime.AddFrameHook(Ads.Pump);
+        Audio.Clock = () => Runtime.FrameCount;
+    }
+
+    public const float FrameSeconds = 1f / 60f;
+
+    public SceneRuntime Runtime { get; }
+    public PlatformPorts Ports { get; }
+    public MemoryStore Store { get; }
+    public DictionarySettings Settings { get; }
+    public CapturedLog Log { get; } = new();
+    public RecordingAudio Audio { get; } = new();
+    public SwitchableReachability Reachability { get; } = new();
+    public ScriptedHttp Http { get; } = new();
+    public RecordingBrowser Browser { get; } = new();
+    public ScriptedAds Ads { get; } = new();
+    public RecordingOverlay Overlay { get; } = new();
+
+    /// <summary>Runs frames of the given length, drawing the overlay after each as a window would.</summary>
+    public void Step(int frames = 1, float seconds = FrameSeconds)
+    {
+        for (int i = 0; i < frames; i++) Frame(InputFrame.None, seconds);
+    }
+
+    public void StepSeconds(float seconds, float frameSeconds = FrameSeconds)
+    {
+        int n = (int)MathF.Ceiling(seconds / frameSeconds);
+        Step(n, frameSeconds);
+    }
+
+    /// <summary>Steps until the condition holds; throws when it has not after the given number of frames.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 2000, string? what = null)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (!condition()) throw new TimeoutException($"Not reached after {maxFrames} frames: {what ?? "condition"}");
+    }
+
+    public void Frame(InputFrame input, float seconds = FrameSeconds)
+    {
+        Runtime.RunFrame(seconds, input);
+        Overlay.Clear();
+        Runtime.DrawOverlay(Overlay);
+    }
+
+    public void TapAt(float x, float y) => Frame(InputFrame.Tap(x, y));
+
+    /// <summary>
+    /// Taps the centre of the named element through hit testing, in one frame. Throws when the element is hidden
+    /// or something else lies on top of it, so that a covered hotspot is caught.
+    /// </summary>
+    public void Tap(string elementName)
+    {
+        var target = Runtime.FindElement(elementName) ?? throw new InvalidOperationException($"No element '{elementName}'.");
+        if (!target.IsShownInHierarchy) throw new InvalidOperationException($"'{elementName}' is not shown.");
+        var r = target.WorldRect;
+        var hit = Runtime.HitTest(r.CenterX, r.CenterY);
+        if (!ReferenceEquals(hit, target))
+            throw new InvalidOperationException($"Tapping '{elementName}' hits '{hit?.Name ?? "nothing"}' instead.");
+        TapAt(r.CenterX, r.CenterY);
+    }
+
+    /// <summary>Whether a tap on the named element's centre would reach it.</summary>
+    public bool CanTap(string elementName)
+    {
+        var target = Runtime.FindElement(elementName);
+        if (target == null || !target.IsShownInHierarchy) return false;
+        var r = target.WorldRect;
+        return ReferenceEquals(Runtime.HitTest(r.CenterX, r.CenterY), target);
+    }
+
+    public void Press(Key key) => Frame(InputFrame.Press(key));
+
+    public void Type(string text) => Frame(new InputFrame { TypedText = text });
+
+    public SceneObject Element(string name) =>
+        Runtime.FindElement(name) ?? throw new InvalidOperationException($"No element '{name}'.");
+
+    public void Dispose() => Runtime.Shutdown();
+}

@@ -1,0 +1,36 @@
+namespace DinerEscape.Runtime.Elements;
+
+/// <summary>A tap target whose bound handlers run, in binding order, when it is tapped.</summary>
+public class Button : SceneObject
+{
+    private readonly List<(Action Handler, string Label)> _handlers = new();
+
+    public Button(string name, float width = 0, float height = 0) : base(name, width, height)
+    {
+        IsTapTarget = true;
+    }
+
+    public IReadOnlyList<string> HandlerLabels => _handlers.Select(h => h.Label).ToList();
+
+    public Button OnTap(Action handler, string? label = null)
+    {
+        _handlers.Add((handler, label ?? handler.Method.Name));
+        return this;
+    }
+
+    /// <summary>Binds a handler that takes one integer argument, as scenes do for wheel positions and button types.</summary>
+    public Button OnTap(Action<int> handler, int argument, string? label = null)
+    {
+        _handlers.Add((() => handler(argument), $"{label ?? handler.Method.Name}({argument})"));
+        return this;
+    }
+
+    public void Press()
+    {
+        foreach (var (handler, _) in _handlers.ToArray())
+        {
+            if (IsDiscarded) return;
+            handler();
+        }
+    }
+}

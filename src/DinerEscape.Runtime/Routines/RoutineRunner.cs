@@ -1,0 +1,48 @@
+using System.Collections;
+using DinerEscape.Runtime.Components;
+
+namespace DinerEscape.Runtime.Routines;
+
+/// <summary>
+/// Runs the routines of all components. A routine started before the routine phase of a frame takes its
+/// first step in that frame; one started during the phase (by another routine) or later starts next frame.
+/// </summary>
+public sealed class RoutineRunner
+{
+    private readonly List<TimedRoutine> _routines = new();
+
+    public int Count => _routines.Count(r => !r.IsFinished);
+
+    public TimedRoutine Start(Component owner, IEnumerator body)
+    {
+        var r = new TimedRoutine(owner, body);
+        _routines.Add(r);
+        return r;
+    }
+
+    internal void StepAll(float deltaSeconds)
+    {
+        var snapshot = _routines.ToArray();
+        try
+        {
+            foreach (var r in snapshot) r.Step(deltaSeconds);
+        }
+        finally
+        {
+            _routines.RemoveAll(r => r.IsFinished);
+        }
+    }
+
+    internal void StopOwnedBy(Component owner)
+    {
+        foreach (var r in _routines.ToArray())
+            if (ReferenceEquals(r.Owner, owner)) r.Stop();
+        _routines.RemoveAll(r => r.IsFinished);
+    }
+
+    internal void StopAll()
+    {
+        foreach (var r in _routines.ToArray()) r.Stop();
+        _routines.Clear();
+    }
+}

@@ -1,0 +1,321 @@
+using System.Numerics;
+using DinerEscape.Runtime.Animation;
+using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Input;
+using DinerEscape.Runtime.Ports;
+using DinerEscape.Runtime.Routines;
+
+namespace DinerEscape.Runtime.Scenes;
+
+/// <summary>
+/// Loads scenes by name and runs their components. One frame runs, in this order: host hooks, input (taps and keys,
+/// whose handlers run at once), every component's OnTick, routines, animations with their events, the pending scene
+/// load, then the host draws and calls <see cref="DrawOverlay"/>. A scene load is only requested during a frame and is
+/// carried out at its end, so code after the request still sees the old scene.
+/// </summary>
+public sealed class SceneRuntime
+{
+    private readonly Dictionary<string, SceneBuilder> _builders = new();
+    private readonly List<SceneObject> _kept = new();
+    private readonly List<Component> _pendingBegin = new();
+    private readonly List<Action<float>> _frameHooks = new();
+    private string? _pendingLoad;
+    private bool _loading;
+    private InputField? _focused;
+
+    public SceneRuntime(PlatformPorts ports)
+    {
+        Ports = ports;
+        SystemRoot = new SceneObject("SystemRoot") { OwnerRuntime = this };
+    }
+
+    public PlatformPorts Ports { get; }
+    public RoutineRunner Routines { get; } = new();
+
+    /// <summary>Canvas size in units: a portrait 9:16 frame.</summary>
+    public const float CanvasWidth = 1080, CanvasHeight = 1920;
+
+    /// <summary>Host elements drawn above every scene and never discarded (house advertisements).</summary>
+    public SceneObject SystemRoot { get; }
+
+    public Scene? ActiveScene { get; private set; }
+    public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    /// <summary>Duration of the last frame in seconds.</summary>
+    public float DeltaTime { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>When set (tests), an exception in game code propagates; otherwise it is logged and the frame goes on.</summary>
+    public bool RethrowErrors { get; set; }
+
+    /// <summary>Key presses not taken by a focused input field.</summary>
+    public event Action<Key>? KeyPressed;
+
+    /// <summary>Every root in drawing order: kept elements, the active scene, then the system root.</summary>
+    public IEnumerable<SceneObject> Roots
+    {
+        get
+        {
+            foreach (var k in _kept) yield return k;
+            if (ActiveScene != null) yield return ActiveScene.Root;
+            yield return SystemRoot;
+        }
+    }
+
+    public void Register(string sceneName, SceneBuilder builder) => _builders[sceneName] = builder;
+
+    public bool HasScene(string sceneName) => _builders.ContainsKey(sceneName);
+
+    /// <summary>Called by hosts each frame before input, for services that deliver events on the frame loop.</summary>
+    public void AddFrameHook(Action<float> hook) => _frameHooks.Add(hook);
+
+    /// <summary>Loads the first scene at once (before the first frame).</summary>
+    public void Start(string sceneName) => CarryOutLoad(sceneName);
+
+    /// <summary>Requests a scene load; it happens at the end of the current frame, replacing the active scene.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (!_builders.ContainsKey(sceneName))
+        {
+            Ports.Log.Error($"Scene '{sceneName}' couldn't be loaded because it is not registered");
+            return;
+        }
+        _pendingLoad = sceneName;
+    }
+
+    public bool IsLoadPending => _pendingLoad != null;
+
+    /// <summary>Keeps an element (made a root) across scene loads until it is discarded.</summary>
+    public void KeepAcrossLoads(SceneObject element)
+    {
+        if (_kept.Contains(element.Root)) return;
+        var root = element.Root;
+        if (root != element)
+        {
+            element.Detach();
+            root = element;
+        }
+        if (ActiveScene?.Root == root) return;
+        root.OwnerScene = null;
+        root.OwnerRuntime = this;
+        _kept.Add(root);
+    }
+
+    public bool IsKept(SceneObject element) => _kept.Contains(element.Root);
+
+    /// <summary>Moves a kept element into a scene, so that it goes when that scene is unloaded.</summary>
+    public void MoveToScene(SceneObject element, Scene scene)
+    {
+        _kept.Remove(element);
+        scene.Root.Add(element);
+    }
+
+    /// <summary>The first live component of the class in the loaded scenes and kept elements, in tree order.</summary>
+    public T? FindFirst<T>() where T : Component
+    {
+        foreach (var root in Roots)
+            foreach (var e in root.DescendantsAndSelf())
+                foreach (var c in e.Components)
+                    if (c is T t && c.IsAlive) return t;
+        return null;
+    }
+
+    public IEnumerable<T> FindAll<T>() where T : Component =>
+        Roots.SelectMany(r => r.DescendantsAndSelf()).SelectMany(e => e.Components).OfType<T>().Where(c => c.IsAlive);
+
+    /// <summary>The first element of that name, preferring one that is shown in hierarchy.</summary>
+    public SceneObject? FindElement(string name)
+    {
+        SceneObject? first = null;
+        foreach (var root in Roots)
+            foreach (var e in root.DescendantsAndSelf())
+            {
+                if (e.Name != name) continue;
+                if (e.IsShownInHierarchy) return e;
+                first ??= e;
+            }
+        return first;
+    }
+
+    public void RunFrame(float deltaSeconds, InputFrame? input = null)
+    {
+        DeltaTime = deltaSeconds;
+        FrameCount++;
+        Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
+        BeginPending();
+        if (input != null) Guard(() => HandleInput(input));
+        foreach (var c in LiveComponents().ToArray())
+            if (c.IsAlive && c.Begun) Guard(c.OnTick);
+        Guard(() => Routines.StepAll(deltaSeconds));
+        foreach (var a in LiveComponents().OfType<AnimationController>().ToArray())
+            if (a.IsAlive && a.Begun) Guard(() => a.Advance(deltaSeconds));
+        if (_pendingLoad != null)
+        {
+            var name = _pendingLoad;
+            _pendingLoad = null;
+            CarryOutLoad(name);
+        }
+        ArrangeLayouts();
+    }
+
+    /// <summary>Runs every live component's OnOverlayDraw; hosts call it after drawing the frame.</summary>
+    public void DrawOverlay(IOverlay overlay)
+    {
+        foreach (var c in LiveComponents().ToArray())
+            if (c.IsAlive && c.Begun) Guard(() => c.OnOverlayDraw(overlay));
+    }
+
+    /// <summary>The topmost tap target under the point that is shown in hierarchy, inside every clipping ancestor.</summary>
+    public SceneObject? HitTest(float x, float y)
+    {
+        ArrangeLayouts();
+        SceneObject? hit = null;
+        foreach (var root in Roots) Visit(root, 0, 0);
+        return hit;
+
+        void Visit(SceneObject e, float ox, float oy)
+        {
+            if (!e.IsShown) return;
+            float ex = ox + e.LocalPosition.X, ey = oy + e.LocalPosition.Y;
+            bool inside = x >= ex && y >= ey && x < ex + e.Width && y < ey + e.Height;
+            if (e.IsTapTarget && inside) hit = e;
+            if (e.ClipsChildren && !inside) return;
+            foreach (var child in e.Children) Visit(child, ex, ey);
+        }
+    }
+
+    /// <summary>Taps a canvas point as the player would; returns the element that took the tap, if any.</summary>
+    public SceneObject? Tap(float x, float y)
+    {
+        var hit = HitTest(x, y);
+        if (hit is InputField field) Focus(field);
+        else Focus(null);
+        if (hit is Button button) button.Press();
+        return hit;
+    }
+
+    public InputField? FocusedField => _focused;
+
+    public void Focus(InputField? field)
+    {
+        if (_focused == field) return;
+        _focused?.SetFocused(false);
+        _focused = field;
+        _focused?.SetFocused(true);
+    }
+
+    /// <summary>Discards every scene and kept element; the class-wide slots then all count as empty.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in Roots.ToArray()) root.Discard();
+        _kept.Clear();
+        ActiveScene = null;
+        Routines.StopAll();
+    }
+
+    private void HandleInput(InputFrame input)
+    {
+        foreach (Vector2 t in input.Taps) Tap(t.X, t.Y);
+        var field = _focused is { IsShownInHierarchy: true } ? _focused : null;
+        if (field != null && input.TypedText.Length > 0) field.Type(input.TypedText);
+        foreach (var key in input.KeysPressed)
+        {
+            if (field != null && key == Key.Backspace) { field.Backspace(); continue; }
+            if (field != null && key == Key.Enter) { field.Type("\n"); continue; }
+            KeyPressed?.Invoke(key);
+        }
+    }
+
+    private void CarryOutLoad(string sceneName)
+    {
+        if (!_builders.TryGetValue(sceneName, out var builder))
+        {
+            Ports.Log.Error($"Scene '{sceneName}' couldn't be loaded because it is not registered");
+            return;
+        }
+        _loading = true;
+        try
+        {
+            _focused = null;
+            ActiveScene?.Root.Discard();
+            ActiveScene = null;
+            var root = builder(this);
+            var scene = new Scene(sceneName, root);
+            root.OwnerRuntime = this;
+            root.OwnerScene = scene;
+            ActiveScene = scene;
+            var components = root.DescendantsAndSelf().SelectMany(e => e.Components).ToList();
+            foreach (var c in components) c.RememberRuntime(this);
+            foreach (var c in components)
+                if (c.IsAlive && !c.Created) { c.Created = true; Guard(c.OnCreate); }
+            foreach (var c in components)
+                if (c.IsAlive && !c.Begun) { c.Begun = true; Guard(c.OnBegin); }
+            _pendingBegin.RemoveAll(components.Contains);
+        }
+        finally
+        {
+            _loading = false;
+        }
+        ArrangeLayouts();
+    }
+
+    internal void OnAttached(SceneObject child)
+    {
+        foreach (var c in child.DescendantsAndSelf().SelectMany(e => e.Components)) OnComponentAdded(c);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.RememberRuntime(this);
+        if (_loading || c.Created) return;
+        // Added during play: created at once, begun before its first tick.
+        c.Created = true;
+        Guard(c.OnCreate);
+        _pendingBegin.Add(c);
+    }
+
+    internal void OnDiscarded(SceneObject element)
+    {
+        foreach (var c in element.Components) Routines.StopOwnedBy(c);
+        if (_focused != null && ReferenceEquals(_focused, element)) _focused = null;
+        _kept.Remove(element);
+    }
+
+    private void BeginPending()
+    {
+        if (_pendingBegin.Count == 0) return;
+        var list = _pendingBegin.ToArray();
+        _pendingBegin.Clear();
+        foreach (var c in list)
+            if (c.IsAlive && !c.Begun) { c.Begun = true; Guard(c.OnBegin); }
+    }
+
+    private IEnumerable<Component> LiveComponents() =>
+        Roots.SelectMany(r => r.DescendantsAndSelf()).SelectMany(e => e.Components).Where(c => c.IsAlive);
+
+    private void ArrangeLayouts()
+    {
+        foreach (var root in Roots)
+            foreach (var e in root.DescendantsAndSelf())
+                if (e is LayoutGroup g) g.Arrange();
+    }
+
+    private void Guard(Action action)
+    {
+        if (RethrowErrors)
+        {
+            action();
+            return;
+        }
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            var inner = ex is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : ex;
+            Ports.Log.Error($"{inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
+        }
+    }
+}
