@@ -1,0 +1,3 @@
+namespace DinerEscape.Content;
+
+internal static class Placeholder { }

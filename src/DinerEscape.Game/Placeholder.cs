@@ -1,0 +1,3 @@
+namespace DinerEscape.Game;
+
+internal static class Placeholder { }
