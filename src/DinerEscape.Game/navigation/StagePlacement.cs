@@ -17,11 +17,6 @@ public sealed record StagePlacement(GameStages Stage, SaveManager.MovedPanel Are
     public float RootX => -CellSize * Column;
     public float RootY => CellSize * (int)Area;
 
-    /// <summary>Every stage in <see cref="GameStages"/> order. Areas are contiguous, area view first.</summary>
-    public static IReadOnlyList<StagePlacement> All { get; } = Build();
-
-    public static StagePlacement Of(GameStages stage) => All[(int)stage];
-
     private static readonly (GameStages First, SaveManager.MovedPanel Area)[] AreaStarts =
     {
         (GameStages.JukeBoxArea, SaveManager.MovedPanel.JukeBoxArea),
@@ -51,6 +46,13 @@ public sealed record StagePlacement(GameStages Stage, SaveManager.MovedPanel Are
         [GameStages.LeftArea] = Arrows.Right | Arrows.Back,
         [GameStages.RightArea] = Arrows.Left,
     };
+
+    /// <summary>Every stage in <see cref="GameStages"/> order. Areas are contiguous, area view first.</summary>
+    public static IReadOnlyList<StagePlacement> All => _all.Value;
+
+    public static StagePlacement Of(GameStages stage) => All[(int)stage];
+
+    private static readonly Lazy<IReadOnlyList<StagePlacement>> _all = new(Build);
 
     private static IReadOnlyList<StagePlacement> Build()
     {
