@@ -31,6 +31,14 @@ public sealed class SceneRuntime
     }
 
     public PlatformPorts Ports { get; }
+
+    /// <summary>
+    /// The runtime running on this thread, for class-wide lookups that have no component at hand
+    /// (finding "the fader" from a static property). Set while a runtime starts, runs a frame or draws.
+    /// </summary>
+    public static SceneRuntime? Current => _current;
+
+    [ThreadStatic] private static SceneRuntime? _current;
     public RoutineRunner Routines { get; } = new();
 
     /// <summary>Canvas size in units: a portrait 9:16 frame.</summary>
@@ -71,7 +79,11 @@ public sealed class SceneRuntime
     public void AddFrameHook(Action<float> hook) => _frameHooks.Add(hook);
 
     /// <summary>Loads the first scene at once (before the first frame).</summary>
-    public void Start(string sceneName) => CarryOutLoad(sceneName);
+    public void Start(string sceneName)
+    {
+        _current = this;
+        CarryOutLoad(sceneName);
+    }
 
     /// <summary>Requests a scene load; it happens at the end of the current frame, replacing the active scene.</summary>
     public void LoadScene(string sceneName)
@@ -140,6 +152,7 @@ public sealed class SceneRuntime
 
     public void RunFrame(float deltaSeconds, InputFrame? input = null)
     {
+        _current = this;
         DeltaTime = deltaSeconds;
         FrameCount++;
         Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
@@ -162,6 +175,7 @@ public sealed class SceneRuntime
     /// <summary>Runs every live component's OnOverlayDraw; hosts call it after drawing the frame.</summary>
     public void DrawOverlay(IOverlay overlay)
     {
+        _current = this;
         foreach (var c in LiveComponents().ToArray())
             if (c.IsAlive && c.Begun) Guard(() => c.OnOverlayDraw(overlay));
     }
