@@ -146,7 +146,7 @@ public sealed class SceneRuntime
         if (input != null) Guard(() => HandleInput(input));
         foreach (var c in LiveComponents().ToArray())
             if (c.IsAlive && c.Begun) Guard(c.OnTick);
-        Guard(() => Routines.StepAll(deltaSeconds));
+        Routines.StepAll(deltaSeconds, Guard);
         foreach (var a in LiveComponents().OfType<AnimationController>().ToArray())
             if (a.IsAlive && a.Begun) Guard(() => a.Advance(deltaSeconds));
         if (_pendingLoad != null)
