@@ -233,7 +233,8 @@ public sealed class SceneRuntime
             Ports.Log.Error($"Scene '{sceneName}' couldn't be loaded because it is not registered");
             return;
         }
-        _focused = null;
+        // Through Focus, so that a kept field also stops showing itself focused.
+        Focus(null);
         ActiveScene?.Root.Discard();
         ActiveScene = null;
         var root = builder(this);
