@@ -62,7 +62,8 @@ public sealed class AnimationController : Component
     {
         foreach (var track in clip.Tracks)
         {
-            var target = track.Target.Length == 0 ? Element : Element.Find(track.Target);
+            // A target is looked for below the animated element first, then anywhere in the loaded scenes.
+            var target = track.Target.Length == 0 ? Element : Element.Find(track.Target) ?? Runtime.FindElement(track.Target);
             if (target == null) continue;
             float v = track.Sample(t);
             switch (track.Property)

@@ -289,7 +289,8 @@ public sealed class SceneRuntime
     private IEnumerable<Component> LiveComponents() =>
         Roots.SelectMany(r => r.DescendantsAndSelf()).SelectMany(e => e.Components).Where(c => c.IsAlive);
 
-    private void ArrangeLayouts()
+    /// <summary>Places the children of every layout group; done before taps are judged and after each frame.</summary>
+    public void ArrangeLayouts()
     {
         foreach (var root in Roots)
             foreach (var e in root.DescendantsAndSelf())
