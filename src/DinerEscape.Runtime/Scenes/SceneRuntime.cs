@@ -21,7 +21,6 @@ public sealed class SceneRuntime
     private readonly List<Component> _pendingBegin = new();
     private readonly List<Action<float>> _frameHooks = new();
     private string? _pendingLoad;
-    private bool _loading;
     private InputField? _focused;
 
     public SceneRuntime(PlatformPorts ports)
@@ -160,7 +159,7 @@ public sealed class SceneRuntime
         if (input != null) Guard(() => HandleInput(input));
         foreach (var c in LiveComponents().ToArray())
             if (c.IsAlive && c.Begun) Guard(c.OnTick);
-        Guard(() => Routines.StepAll(deltaSeconds));
+        Routines.StepAll(deltaSeconds, Guard);
         foreach (var a in LiveComponents().OfType<AnimationController>().ToArray())
             if (a.IsAlive && a.Begun) Guard(() => a.Advance(deltaSeconds));
         if (_pendingLoad != null)
@@ -248,29 +247,25 @@ public sealed class SceneRuntime
             Ports.Log.Error($"Scene '{sceneName}' couldn't be loaded because it is not registered");
             return;
         }
-        _loading = true;
-        try
-        {
-            _focused = null;
-            ActiveScene?.Root.Discard();
-            ActiveScene = null;
-            var root = builder(this);
-            var scene = new Scene(sceneName, root);
-            root.OwnerRuntime = this;
-            root.OwnerScene = scene;
-            ActiveScene = scene;
-            var components = root.DescendantsAndSelf().SelectMany(e => e.Components).ToList();
-            foreach (var c in components) c.RememberRuntime(this);
-            foreach (var c in components)
-                if (c.IsAlive && !c.Created) { c.Created = true; Guard(c.OnCreate); }
-            foreach (var c in components)
-                if (c.IsAlive && !c.Begun) { c.Begun = true; Guard(c.OnBegin); }
-            _pendingBegin.RemoveAll(components.Contains);
-        }
-        finally
-        {
-            _loading = false;
-        }
+        // Through Focus, so that a kept field also stops showing itself focused.
+        Focus(null);
+        ActiveScene?.Root.Discard();
+        ActiveScene = null;
+        var root = builder(this);
+        var scene = new Scene(sceneName, root);
+        root.OwnerRuntime = this;
+        root.OwnerScene = scene;
+        ActiveScene = scene;
+        var components = root.DescendantsAndSelf().SelectMany(e => e.Components).ToList();
+        foreach (var c in components) c.RememberRuntime(this);
+        foreach (var c in components)
+            if (c.IsAlive && !c.Created) { c.Created = true; Guard(c.OnCreate); }
+        foreach (var c in components)
+            if (c.IsAlive && !c.Begun) { c.Begun = true; Guard(c.OnBegin); }
+        _pendingBegin.RemoveAll(components.Contains);
+        // Components that the scene's own hooks added were created at once; begin them with the scene,
+        // so that the whole scene is begun before its first frame.
+        BeginPending();
         ArrangeLayouts();
     }
 
@@ -282,7 +277,7 @@ public sealed class SceneRuntime
     internal void OnComponentAdded(Component c)
     {
         c.RememberRuntime(this);
-        if (_loading || c.Created) return;
+        if (c.Created) return;
         // Added during play: created at once, begun before its first tick.
         c.Created = true;
         Guard(c.OnCreate);
