@@ -107,7 +107,11 @@ public sealed class SceneRuntime
             element.Detach();
             root = element;
         }
-        if (ActiveScene?.Root == root) return;
+        if (ActiveScene?.Root == root)
+        {
+            Ports.Log.Error($"'{root.Name}' is the root of the active scene and cannot be kept across loads");
+            return;
+        }
         root.OwnerScene = null;
         root.OwnerRuntime = this;
         _kept.Add(root);
@@ -229,7 +233,8 @@ public sealed class SceneRuntime
 
     private void HandleInput(InputFrame input)
     {
-        foreach (Vector2 t in input.Taps) Tap(t.X, t.Y);
+        // Each tap on its own, so a failing handler does not swallow the rest of the frame's input.
+        foreach (Vector2 t in input.Taps) Guard(() => Tap(t.X, t.Y));
         var field = _focused is { IsShownInHierarchy: true } ? _focused : null;
         if (field != null && input.TypedText.Length > 0) field.Type(input.TypedText);
         foreach (var key in input.KeysPressed)
