@@ -1,4 +1,3 @@
-using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Content.Views;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Tools.ViewPlaceholders.Plan;
@@ -14,7 +13,7 @@ public static class PlanChecks
     public static IEnumerable<string> Problems()
     {
         var names = ViewPlan.Views.Select(v => v.Name).ToList();
-        if (!names.SequenceEqual(StageGrid.Stages)) yield return "the plan's views are not the stages in stage order";
+        if (!names.SequenceEqual(Stages.Names)) yield return "the plan's views are not the stages in stage order";
         var seen = new Dictionary<string, string>();
         foreach (var file in ViewPlan.Views.Concat(ItemPlan.Pictures))
         {
@@ -25,7 +24,7 @@ public static class PlanChecks
                 var name = ViewIds.ElementName(node.Id, file.Name);
                 if (!seen.TryAdd(name, file.Name)) yield return $"{file.Name}: '{node.Id}' is also used in {seen[name]}";
                 if (!Inside(bounds, node.Rect)) yield return $"{file.Name}: '{node.Id}' leaves the area {bounds}";
-                if (node.Kind == NodeKind.Zoom && (node.Target == null || !StageGrid.Stages.Contains(node.Target)))
+                if (node.Kind == NodeKind.Zoom && (node.Target == null || !Stages.Names.Contains(node.Target)))
                     yield return $"{file.Name}: '{node.Id}' leads to no stage";
                 foreach (var covered in node.Covers)
                 {

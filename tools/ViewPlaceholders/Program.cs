@@ -1,4 +1,3 @@
-using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Tools.ViewPlaceholders;
 using DinerEscape.Tools.ViewPlaceholders.Writers;
 
@@ -17,7 +16,7 @@ if (problems.Count > 0)
 var assets = Path.Combine(root, "src", "DinerEscape.Content", "assets");
 int written = 0;
 foreach (var view in ViewPlan.Views)
-    Save(Path.Combine(assets, "views", view.Name + ".svg"), PlaceholderSvg.View(view, StageGrid.IsBasement(StageGrid.IndexOf(view.Name))));
+    Save(Path.Combine(assets, "views", view.Name + ".svg"), PlaceholderSvg.View(view, Stages.IsBasement(view.Name)));
 foreach (var picture in ItemPlan.Pictures)
 {
     Save(Path.Combine(assets, "items", picture.Name + ".svg"), PlaceholderSvg.ItemPicture(picture));

@@ -1,5 +1,4 @@
 using System.Text;
-using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Tools.ViewPlaceholders.Plan;
 
 namespace DinerEscape.Tools.ViewPlaceholders.Writers;
@@ -38,9 +37,9 @@ public static class ViewIdsDoc
         s.AppendLine("## Views");
         foreach (var view in ViewPlan.Views)
         {
-            int stage = StageGrid.IndexOf(view.Name);
+            var place = Stages.Placement(view.Name);
             s.AppendLine();
-            s.AppendLine($"### {stage} `{view.Name}` (row {StageGrid.Row(stage)}, column {StageGrid.Column(stage)})");
+            s.AppendLine($"### {(int)place.Stage} `{view.Name}` (row {(int)place.Area}, column {place.Column})");
             s.AppendLine();
             s.AppendLine(view.Shows + ".");
             Table(s, view);
