@@ -15,6 +15,13 @@ public static class ViewIds
     /// <summary>The element name of a zoom hotspot: zoom ids are made unique by the view they sit in.</summary>
     public static string Zoom(char letter, string view) => $"zoom{letter}@{view}";
 
+    /// <summary>The letter of a scoped zoom element name (<c>zoomC@MapArea</c>).</summary>
+    public static bool TryZoomLetter(string elementName, out char letter)
+    {
+        letter = elementName.Length > 6 ? elementName[4] : '\0';
+        return elementName.StartsWith("zoom", StringComparison.Ordinal) && elementName.Length > 6 && elementName[5] == '@' && letter is >= 'A' and <= 'E';
+    }
+
     /// <summary>The element name an id gets in a view: zoom ids are scoped, every other id is kept.</summary>
     public static string ElementName(string id, string view) => IsZoom(id) ? Zoom(id[4], view) : id;
 
