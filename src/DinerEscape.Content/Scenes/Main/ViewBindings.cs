@@ -10,12 +10,12 @@ namespace DinerEscape.Content.Scenes.Main;
 /// the navigator, pick-ups to their item, talk hotspots to their remark, camera hotspots to their photograph.
 /// <c>use-</c> hotspots, <c>lock-</c> panels and field-named layers are left to the parts that own those handlers.
 /// </summary>
-internal static class ViewBindings
+public static class ViewBindings
 {
     /// <summary>Pick-ups the player never sees: they only put an item back into the box after a restart.</summary>
     public static readonly IReadOnlySet<string> RestoreOnlyPickups = new HashSet<string> { "pickup-HeadOfBasementKey" };
 
-    public static void Bind(MainSceneBuild scene, LoadedView view)
+    internal static void Bind(MainSceneBuild scene, LoadedView view)
     {
         var nav = scene.Navigator;
         foreach (var (name, element) in view.Elements)
