@@ -1,10 +1,10 @@
 using DinerEscape.Tools.ViewPlaceholders;
 using DinerEscape.Tools.ViewPlaceholders.Writers;
 
-// Writes the placeholder art and docs/view-ids.md from the id plan. Run from anywhere inside the repository,
-// or pass its root. Existing files are overwritten, so run it only where the art is still placeholder art;
-// "--only-missing" leaves every file that is already there alone.
-var onlyMissing = args.Contains("--only-missing");
+// Writes docs/view-ids.md from the id plan, and placeholder art for every view, item picture, icon and
+// photograph that has no file yet. Run from anywhere inside the repository, or pass its root.
+// "--overwrite" replaces existing files too: only for art that is still placeholder art.
+var onlyMissing = !args.Contains("--overwrite");
 var root = args.FirstOrDefault(a => !a.StartsWith("--")) ?? FindRoot(Directory.GetCurrentDirectory());
 var problems = PlanChecks.Problems().ToList();
 if (problems.Count > 0)

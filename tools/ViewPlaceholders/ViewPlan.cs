@@ -55,9 +55,10 @@ public static class ViewPlan
         // Row 1: the map wall and the drinks wagon.
         new ViewBuilder()
             .Zoom('A', "MapAreaMap", "town map", R(140, 140, 320, 300))
-            .Zoom('B', "MapAreaWagon", "drinks wagon", R(140, 500, 320, 300))
             .Zoom('C', "LeftArea", "passage to the side rooms", R(580, 200, 260, 600))
             .State("mapAreaBefore", "wagon standing in the passage", R(560, 180, 300, 640), covers: ["zoomC"])
+            // After the wagon's layer: the wagon stays zoomable while it stands in the passage.
+            .Zoom('B', "MapAreaWagon", "drinks wagon", R(140, 500, 320, 300))
             .Build("MapArea", "town map, drinks wagon, passage"),
         new ViewBuilder()
             .Zoom('A', "MapAreaZoomMapLeft", "left half of the map", R(140, 200, 350, 500))
