@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace DinerEscape.Content.Sound.Synthesis;
 
 /// <summary>Fixed second-order filter (the usual cookbook shapes), transposed direct form II.</summary>
@@ -43,6 +44,7 @@ internal sealed class Biquad
     }
 
     /// <summary>Filters a whole block in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(Span<float> samples)
     {
         for (int i = 0; i < samples.Length; i++)

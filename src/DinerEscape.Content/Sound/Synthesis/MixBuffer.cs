@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -100,6 +101,7 @@ internal sealed class MixBuffer
         process(samples);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddScaled(Span<float> into, ReadOnlySpan<float> from, float gain)
     {
         var intoVectors = MemoryMarshal.Cast<float, Vector<float>>(into);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace DinerEscape.Content.Sound.Synthesis;
 
 /// <summary>
@@ -44,6 +45,7 @@ internal sealed class Reverb
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Comb(ReadOnlySpan<float> input, Span<float> output, int c)
     {
         float[] line = combs[c];
@@ -62,6 +64,7 @@ internal sealed class Reverb
         combAt[c] = at;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AllPass(Span<float> samples, int a)
     {
         float[] line = allPasses[a];

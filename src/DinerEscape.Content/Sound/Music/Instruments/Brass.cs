@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -22,6 +23,7 @@ internal sealed class Brass : IInstrument
         this.release = release;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int length = held + Samples(release);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -27,6 +28,7 @@ internal sealed class BrushKit
     public void Chick(MixBuffer bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Chick), RenderChick);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderKick()
     {
         var take = new float[Samples(0.45)];
@@ -40,6 +42,7 @@ internal sealed class BrushKit
         return take;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderTap()
     {
         var head = Biquad.BandPass(2600, 0.8);
@@ -56,6 +59,7 @@ internal sealed class BrushKit
         return take;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderSweep(int length)
     {
         var head = Biquad.BandPass(3800, 0.7);
@@ -68,6 +72,7 @@ internal sealed class BrushKit
         return take;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderRide()
     {
         var wash = Biquad.HighPass(6500);
@@ -85,6 +90,7 @@ internal sealed class BrushKit
         return take;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderChick()
     {
         var hats = Biquad.HighPass(6500);

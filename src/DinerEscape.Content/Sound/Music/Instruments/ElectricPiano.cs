@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -11,6 +12,7 @@ internal sealed class ElectricPiano : IInstrument
 {
     private const double Release = 0.3;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int ring = Math.Min(held, Samples(4.0));

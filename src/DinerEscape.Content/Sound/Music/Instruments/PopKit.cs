@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -23,6 +24,7 @@ internal sealed class PopKit
     public void Crash(MixBuffer bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Crash), RenderCrash);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderKick()
     {
         var beater = Biquad.LowPass(5000);
@@ -38,6 +40,7 @@ internal sealed class PopKit
         return take;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderSnare()
     {
         var wires = Biquad.BandPass(1900, 0.6);
@@ -53,6 +56,7 @@ internal sealed class PopKit
         return take;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderHat()
     {
         var metal = Biquad.HighPass(8000);
@@ -62,6 +66,7 @@ internal sealed class PopKit
         return take;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderCrash()
     {
         var metal = Biquad.HighPass(3500);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -14,6 +15,7 @@ internal sealed class Vibraphone : IInstrument
 
     public Vibraphone(double tremolo) => this.tremolo = tremolo;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int ring = Math.Min(held, Samples(3.0));
