@@ -19,7 +19,7 @@ foreach (string name in SoundBank.EffectNames)
 foreach (string name in SoundBank.MusicNames)
     clips.Add(Timed(() => SoundBank.Music(name)));
 total.Stop();
-Console.WriteLine($"synthesized {clips.Count} clips in {total.Elapsed.TotalMilliseconds:F0} ms gc2 {GC.CollectionCount(2)} gc0 {GC.CollectionCount(0)} alloc {GC.GetTotalAllocatedBytes() / 1e6:F0} MB pause {GC.GetTotalPauseDuration().TotalMilliseconds} ms");
+Console.WriteLine($"synthesized {clips.Count} clips in {total.Elapsed.TotalMilliseconds:F0} ms");
 
 foreach (var (clip, milliseconds) in clips)
 {

@@ -12,7 +12,7 @@ internal static class BottlePop
         var noise = new NoiseSource(606);
         Pop(mix, 0.004, noise);
         Fizz(mix, 0.018, noise);
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     private static void Pop(MixBuffer mix, double at, NoiseSource noise)

@@ -23,7 +23,7 @@ internal static class Buttons
                 * Envelope.Strike(t - 0.002, 0.003, 0.028);
             voice[i] += (float)(click + tone);
         }
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     /// <summary>A detent click with a short inharmonic ping, and a fainter second click as the dial settles.</summary>
@@ -33,7 +33,7 @@ internal static class Buttons
         var noise = new NoiseSource(303);
         MetalClick(mix, 0.003, 1.0, noise);
         MetalClick(mix, 0.031, 0.4, noise);
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     /// <summary>A knuckle on a wooden block: a noise tap exciting a few low-mid body modes.</summary>
@@ -54,7 +54,7 @@ internal static class Buttons
                 + 0.22 * Wave.Sine(1870 * t) * Envelope.Strike(t, 0.0008, 0.016);
             voice[i] += (float)(0.8 * modes + 2.2 * body.Process(tap) + 3.0 * rumble.Process(tap));
         }
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     private static void MetalClick(MixBuffer mix, double at, double level, NoiseSource noise)
@@ -65,7 +65,7 @@ internal static class Buttons
             (1870, 1.0, 0.045), (3310, 0.7, 0.032), (4985, 0.45, 0.022), (7120, 0.3, 0.014),
         ];
         int start = Samples(at);
-        int length = Math.Min(Samples(0.11), mix.Length - start);
+        int length = mix.Length - start;
         var voice = mix.Voice(start, length);
         for (int i = 0; i < voice.Length; i++)
         {

@@ -13,14 +13,14 @@ internal static class CameraShutter
         Click(mix, 0.004, 1.0, 3200, noise);
         Whirr(mix, 0.018, 0.19, noise);
         Click(mix, 0.215, 0.8, 4200, noise);
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     private static void Click(MixBuffer mix, double at, double level, double brightness, NoiseSource noise)
     {
         var snap = Biquad.HighPass(brightness);
         int start = Samples(at);
-        int length = Samples(0.05);
+        int length = Samples(0.1);
         var voice = mix.Voice(start, length);
         for (int i = 0; i < voice.Length; i++)
         {

@@ -13,7 +13,7 @@ internal static class Chimes
         Bell(mix, 0.004, Pitch.Frequency(Pitch.Midi("C6")), 0.75, 0.40);
         Bell(mix, 0.074, Pitch.Frequency(Pitch.Midi("G6")), 0.85, 0.36);
         Bell(mix, 0.144, Pitch.Frequency(Pitch.Midi("C7")), 1.0, 0.32);
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     /// <summary>A rising C major arpeggio that rings out on the octave: a lock gives way.</summary>
@@ -28,7 +28,7 @@ internal static class Chimes
         }
         // The tonic an octave down under the last note gives the jingle its "done" weight.
         Celesta(mix, 0.259, Pitch.Frequency(Pitch.Midi("C5")), 0.45, 0.45);
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     private static void Bell(MixBuffer mix, double at, double frequency, double level, double ring)

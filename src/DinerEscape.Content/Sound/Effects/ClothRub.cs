@@ -13,7 +13,7 @@ internal static class ClothRub
         Swish(mix, 0.01, 0.24, 1.0, from: 700, to: 2300, noise);
         Swish(mix, 0.27, 0.24, 0.8, from: 2300, to: 800, noise);
         Swish(mix, 0.53, 0.25, 0.9, from: 750, to: 2200, noise);
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     private static void Swish(MixBuffer mix, double at, double length, double level, double from, double to, NoiseSource noise)

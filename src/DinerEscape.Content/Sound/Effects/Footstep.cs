@@ -12,7 +12,7 @@ internal static class Footstep
         var noise = new NoiseSource(101);
         Hit(mix, Samples(0.006), 1.0, tick: 1900, noise);
         Hit(mix, Samples(0.096), 0.65, tick: 2700, noise);
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 
     private static void Hit(MixBuffer mix, int start, double level, double tick, NoiseSource noise)

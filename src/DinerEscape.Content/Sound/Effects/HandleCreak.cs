@@ -38,6 +38,6 @@ internal static class HandleCreak
             double shape = Envelope.Hold(t, held: 0.72, attack: 0.06, settle: 0.3, sustain: 0.85, release: 0.16);
             voice[i] += (float)((creak + bind) * shape);
         }
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 }

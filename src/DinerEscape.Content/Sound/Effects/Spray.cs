@@ -26,6 +26,6 @@ internal static class Spray
             double tick = 1.4 * trigger.Process(white) * Envelope.Strike(t, 0.0005, 0.004);
             voice[i] += (float)(hiss + tick);
         }
-        return mix.ToArray();
+        return mix.TakeSamples();
     }
 }

@@ -7,6 +7,6 @@ internal readonly record struct NoteRequest(IInstrument Instrument, int Held, do
     {
         var alone = Synthesis.MixBuffer.Unbounded();
         Instrument.Play(alone, 0, Held, Frequency, Velocity);
-        return alone.ToArray();
+        return alone.TakeSamples();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class Sequencer
 {
     private readonly MusicMeter meter;
     private readonly bool swing;
-    private readonly List<(MixBuffer Bus, int Start, NoteRequest Key)> played = [];
+    private readonly List<(ISampleSink Bus, int Start, NoteRequest Key)> played = [];
 
     public Sequencer(MusicMeter meter, bool swing)
     {
@@ -22,14 +22,14 @@ internal sealed class Sequencer
 
     public int At(double beat) => meter.SampleAt(swing ? Swing.Apply(beat) : beat);
 
-    public void Play(MixBuffer bus, IInstrument instrument, double beat, double beats, int midi, double velocity)
+    public void Play(ISampleSink bus, IInstrument instrument, double beat, double beats, int midi, double velocity)
     {
         int start = At(beat);
         int held = At(beat + beats) - start;
         played.Add((bus, start, new NoteRequest(instrument, held, Pitch.Frequency(midi), velocity)));
     }
 
-    public void Play(MixBuffer bus, IInstrument instrument, NoteEvent note, double legato = 1.0) =>
+    public void Play(ISampleSink bus, IInstrument instrument, NoteEvent note, double legato = 1.0) =>
         Play(bus, instrument, note.Beat, note.Beats * legato, note.Midi, note.Velocity);
 
     /// <summary>Synthesizes every note played so far into its bus.</summary>

@@ -9,7 +9,7 @@ namespace DinerEscape.Content.Sound.Synthesis;
 /// (a note's tail, a cymbal's ring) is folded back in at the start, so the loop joins without a
 /// seam. A plain buffer drops what runs past its end; an unbounded one keeps all that was written.
 /// </summary>
-internal sealed class MixBuffer
+internal sealed class MixBuffer : ISampleSink
 {
     // Room past a loop's end for the tails of its last notes, so the buffer seldom has to grow.
     private static readonly int TailRoom = SampleTime.Samples(5.0);
@@ -79,7 +79,15 @@ internal sealed class MixBuffer
         return data.AsSpan(0, Length);
     }
 
-    public float[] ToArray() => Finish().ToArray();
+    /// <summary>
+    /// The finished samples as an array of their own. The buffer hands over its memory when it
+    /// holds exactly that much, so it must not be used afterwards.
+    /// </summary>
+    public float[] TakeSamples()
+    {
+        var finished = Finish();
+        return finished.Length == data.Length ? data : finished.ToArray();
+    }
 
     public void Mix(MixBuffer source, double gain)
     {

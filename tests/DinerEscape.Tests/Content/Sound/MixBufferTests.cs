@@ -10,7 +10,7 @@ public class MixBufferTests
         var loop = new MixBuffer(100, circular: true);
         loop.Voice(90, 20).Fill(1f);
 
-        float[] samples = loop.ToArray();
+        float[] samples = loop.TakeSamples();
 
         Assert.Equal(100, samples.Length);
         Assert.All(samples[90..], s => Assert.Equal(1f, s));
@@ -24,7 +24,7 @@ public class MixBufferTests
         var clip = new MixBuffer(100, circular: false);
         clip.Voice(90, 20).Fill(1f);
 
-        float[] samples = clip.ToArray();
+        float[] samples = clip.TakeSamples();
 
         Assert.Equal(100, samples.Length);
         Assert.All(samples[..90], s => Assert.Equal(0f, s));
@@ -40,7 +40,7 @@ public class MixBufferTests
         loop.Process(Biquad.LowPass(200).Run, warmup: 4410);
 
         // A steady signal stays steady: no start-up transient at the top of the loop.
-        Assert.All(loop.ToArray(), s => Assert.Equal(0.5, s, 0.001));
+        Assert.All(loop.TakeSamples(), s => Assert.Equal(0.5, s, 0.001));
     }
 
     [Fact]
@@ -49,6 +49,6 @@ public class MixBufferTests
         var loop = new MixBuffer(8, circular: true);
         loop.AddAt(6, [1f, 2f, 3f, 4f], gain: 0.5);
 
-        Assert.Equal([1.5f, 2f, 0, 0, 0, 0, 0.5f, 1f], loop.ToArray());
+        Assert.Equal([1.5f, 2f, 0, 0, 0, 0, 0.5f, 1f], loop.TakeSamples());
     }
 }

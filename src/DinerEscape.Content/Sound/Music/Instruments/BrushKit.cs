@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -12,23 +11,22 @@ internal sealed class BrushKit
 
     public BrushKit(uint seed) => noise = new NoiseSource(seed);
 
-    public void Kick(MixBuffer bus, int start, double velocity) =>
+    public void Kick(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Kick), RenderKick);
 
-    public void Tap(MixBuffer bus, int start, double velocity) =>
+    public void Tap(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Tap), RenderTap);
 
     /// <summary>The brush circling on the head: a swelling and fading wash of noise.</summary>
-    public void Sweep(MixBuffer bus, int start, int length, double velocity) =>
+    public void Sweep(ISampleSink bus, int start, int length, double velocity) =>
         takes.Play(bus, start, velocity, $"{nameof(Sweep)} {length}", () => RenderSweep(length));
 
-    public void Ride(MixBuffer bus, int start, double velocity) =>
+    public void Ride(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Ride), RenderRide);
 
-    public void Chick(MixBuffer bus, int start, double velocity) =>
+    public void Chick(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Chick), RenderChick);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderKick()
     {
         var take = new float[Samples(0.45)];
@@ -42,7 +40,6 @@ internal sealed class BrushKit
         return take;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderTap()
     {
         var head = Biquad.BandPass(2600, 0.8);
@@ -59,7 +56,6 @@ internal sealed class BrushKit
         return take;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderSweep(int length)
     {
         var head = Biquad.BandPass(3800, 0.7);
@@ -72,11 +68,10 @@ internal sealed class BrushKit
         return take;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderRide()
     {
         var wash = Biquad.HighPass(6500);
-        (double Frequency, double Gain)[] bell = [(3150, 0.12), (4270, 0.09), (5430, 0.07), (6810, 0.05)];
+        (double Frequency, double Gain)[] bell = [(3150, 0.06), (4270, 0.045), (5430, 0.035), (6810, 0.025)];
         var take = new float[Samples(1.0)];
         for (int i = 0; i < take.Length; i++)
         {
@@ -85,12 +80,11 @@ internal sealed class BrushKit
             foreach (var (frequency, gain) in bell)
                 tone += gain * Wave.Sine(frequency * t);
             take[i] = (float)(0.7 * wash.Process(noise.Next()) * Envelope.Strike(t, 0.001, 0.2)
-                + tone * Envelope.Strike(t, 0.001, 0.3));
+                + tone * Envelope.Strike(t, 0.001, 0.16));
         }
         return take;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderChick()
     {
         var hats = Biquad.HighPass(6500);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -12,7 +11,6 @@ internal sealed class ElectricPiano : IInstrument
 {
     private const double Release = 0.3;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int ring = Math.Min(held, Samples(4.0));

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -11,7 +10,6 @@ internal sealed class Organ : IInstrument
     private static readonly (double Ratio, double Gain)[] Drawbars =
         [(0.5, 0.5), (1, 1.0), (1.5, 0.3), (2, 0.45), (3, 0.2), (4, 0.15)];
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int length = held + Samples(Release);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -12,19 +11,18 @@ internal sealed class PopKit
 
     public PopKit(uint seed) => noise = new NoiseSource(seed);
 
-    public void Kick(MixBuffer bus, int start, double velocity) =>
+    public void Kick(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Kick), RenderKick);
 
-    public void Snare(MixBuffer bus, int start, double velocity) =>
+    public void Snare(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Snare), RenderSnare);
 
-    public void Hat(MixBuffer bus, int start, double velocity) =>
+    public void Hat(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Hat), RenderHat);
 
-    public void Crash(MixBuffer bus, int start, double velocity) =>
+    public void Crash(ISampleSink bus, int start, double velocity) =>
         takes.Play(bus, start, velocity, nameof(Crash), RenderCrash);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderKick()
     {
         var beater = Biquad.LowPass(5000);
@@ -40,7 +38,6 @@ internal sealed class PopKit
         return take;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderSnare()
     {
         var wires = Biquad.BandPass(1900, 0.6);
@@ -56,7 +53,6 @@ internal sealed class PopKit
         return take;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderHat()
     {
         var metal = Biquad.HighPass(8000);
@@ -66,7 +62,6 @@ internal sealed class PopKit
         return take;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] RenderCrash()
     {
         var metal = Biquad.HighPass(3500);

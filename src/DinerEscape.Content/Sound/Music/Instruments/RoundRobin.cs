@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 
 namespace DinerEscape.Content.Sound.Music.Instruments;
@@ -15,8 +14,7 @@ internal sealed class RoundRobin
     private readonly Dictionary<string, int> played = [];
 
     /// <param name="synthesize">Makes one take of the piece at full strength.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Play(MixBuffer bus, int start, double velocity, string piece, Func<float[]> synthesize)
+    public void Play(ISampleSink bus, int start, double velocity, string piece, Func<float[]> synthesize)
     {
         int count = played.GetValueOrDefault(piece);
         played[piece] = count + 1;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -9,7 +8,6 @@ internal sealed class SoftLead : IInstrument
 {
     private const double Release = 0.28;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int length = held + Samples(Release);

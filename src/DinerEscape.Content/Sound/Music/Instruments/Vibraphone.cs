@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -15,7 +14,6 @@ internal sealed class Vibraphone : IInstrument
 
     public Vibraphone(double tremolo) => this.tremolo = tremolo;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int ring = Math.Min(held, Samples(3.0));
@@ -31,7 +29,7 @@ internal sealed class Vibraphone : IInstrument
             double t = i * Step;
             double attack = Math.Min(1.0, t / 0.0015);
             double damper = i < ring ? 1.0 : Envelope.Fall((i - ring) * Step, Damper);
-            double motor = 1 - tremolo * (0.5 + 0.5 * Wave.Sine(5.0 * t));
+            double motor = tremolo > 0 ? 1 - tremolo * (0.5 + 0.5 * Wave.Sine(5.0 * t)) : 1.0;
             double value = fundamental.Next() * Wave.Sine(phase) + fourth.Next() * Wave.Sine(4 * phase)
                 + tenth.Next() * Wave.Sine(10 * phase);
             voice[i] += (float)(velocity * attack * damper * motor * value);

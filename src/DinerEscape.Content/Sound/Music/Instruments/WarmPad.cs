@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DinerEscape.Content.Sound.Synthesis;
 using static DinerEscape.Content.Sound.Synthesis.SampleTime;
 
@@ -11,7 +10,6 @@ internal sealed class WarmPad : IInstrument
     private const double Release = 0.9;
     private static readonly double Detune = Math.Pow(2, 6 / 1200.0);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(MixBuffer bus, int start, int held, double frequency, double velocity)
     {
         int length = held + Samples(Release);

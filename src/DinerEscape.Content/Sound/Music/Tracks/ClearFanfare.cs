@@ -22,11 +22,11 @@ internal static class ClearFanfare
     public static float[] Render()
     {
         var mix = new Mixdown(Meter);
-        var lead = mix.Bus(gain: 0.34, reverbSend: 0.35);
-        var section = mix.Bus(gain: 0.22, reverbSend: 0.35);
-        var bass = mix.Bus(gain: 0.36, reverbSend: 0.05);
-        var drums = mix.Bus(gain: 0.42, reverbSend: 0.12);
-        var sparkle = mix.Bus(gain: 0.10, reverbSend: 0.4);
+        var lead = mix.Channel(gain: 0.42, reverbSend: 0.35);
+        var section = mix.Channel(gain: 0.17, reverbSend: 0.35);
+        var bass = mix.Channel(gain: 0.36, reverbSend: 0.05);
+        var drums = mix.Channel(gain: 0.42, reverbSend: 0.12);
+        var sparkle = mix.Channel(gain: 0.10, reverbSend: 0.4);
         var chords = ChordChart.Parse(Chart, Meter.BeatsPerBar);
         var play = new Sequencer(Meter, swing: false);
         Tune(play, lead, sparkle);
@@ -38,7 +38,7 @@ internal static class ClearFanfare
     }
 
     /// <summary>The trumpet tune, doubled an octave up by a glockenspiel.</summary>
-    private static void Tune(Sequencer play, MixBuffer lead, MixBuffer sparkle)
+    private static void Tune(Sequencer play, ISampleSink lead, ISampleSink sparkle)
     {
         var trumpet = new Brass(brightness: 9, attack: 0.03, release: 0.12);
         var glock = new Vibraphone(tremolo: 0);
@@ -50,7 +50,7 @@ internal static class ClearFanfare
     }
 
     /// <summary>Horn stabs: a long chord on one, pushes on the off-beats.</summary>
-    private static void Section(Sequencer play, MixBuffer bus, IReadOnlyList<ChordSpan> chords)
+    private static void Section(Sequencer play, ISampleSink bus, IReadOnlyList<ChordSpan> chords)
     {
         var horns = new Brass(brightness: 5, attack: 0.02, release: 0.1);
         (double At, double Beats, double Velocity)[] stabs = [(0, 1.25, 0.8), (1.5, 0.4, 0.6), (2.5, 0.4, 0.6), (3, 0.75, 0.7)];
@@ -61,7 +61,7 @@ internal static class ClearFanfare
     }
 
     /// <summary>Eighth notes bouncing between the root and its octave.</summary>
-    private static void Bass(Sequencer play, MixBuffer bus, IReadOnlyList<ChordSpan> chords)
+    private static void Bass(Sequencer play, ISampleSink bus, IReadOnlyList<ChordSpan> chords)
     {
         var bottom = new Brass(brightness: 3, attack: 0.008, release: 0.05);
         foreach (var span in chords)
@@ -72,7 +72,7 @@ internal static class ClearFanfare
         }
     }
 
-    private static void Drums(Sequencer play, MixBuffer bus)
+    private static void Drums(Sequencer play, ISampleSink bus)
     {
         var kit = new PopKit(seed: 1260);
         for (int bar = 0; bar < Meter.Bars; bar++)

@@ -28,10 +28,10 @@ internal static class DinerShuffle
     public static float[] Render()
     {
         var mix = new Mixdown(Meter);
-        var bass = mix.Bus(gain: 0.55, reverbSend: 0.05);
-        var drums = mix.Bus(gain: 0.45, reverbSend: 0.15);
-        var organ = mix.Bus(gain: 0.22, reverbSend: 0.3);
-        var vibes = mix.Bus(gain: 0.36, reverbSend: 0.35);
+        var bass = mix.Channel(gain: 0.27, reverbSend: 0.05);
+        var drums = mix.Channel(gain: 0.55, reverbSend: 0.15);
+        var organ = mix.Channel(gain: 0.22, reverbSend: 0.3);
+        var vibes = mix.Channel(gain: 0.36, reverbSend: 0.35);
         var chords = ChordChart.Parse(Chart, Meter.BeatsPerBar);
         var play = new Sequencer(Meter, swing: true);
         WalkBass(play, bass, chords);
@@ -39,11 +39,11 @@ internal static class DinerShuffle
         Tune(play, vibes);
         play.Render();
         Brushes(play, drums);
-        return mix.Render(new Reverb(size: 0.78, damping: 0.4), wet: 0.8);
+        return mix.Render(new Reverb(size: 0.78, damping: 0.4), wet: 1.2);
     }
 
     /// <summary>Quarter notes through the chord tones, stepping into each new root by a half step.</summary>
-    private static void WalkBass(Sequencer play, MixBuffer bus, IReadOnlyList<ChordSpan> chords)
+    private static void WalkBass(Sequencer play, ISampleSink bus, IReadOnlyList<ChordSpan> chords)
     {
         var upright = new PluckBass(brightness: 0.7, sustain: 0.7);
         for (int k = 0; k < chords.Count; k++)
@@ -63,7 +63,7 @@ internal static class DinerShuffle
     }
 
     /// <summary>Short organ chords on two and four.</summary>
-    private static void Comp(Sequencer play, MixBuffer bus, IReadOnlyList<ChordSpan> chords)
+    private static void Comp(Sequencer play, ISampleSink bus, IReadOnlyList<ChordSpan> chords)
     {
         var organ = new Organ();
         for (int bar = 0; bar < Meter.Bars; bar++)
@@ -77,7 +77,7 @@ internal static class DinerShuffle
         }
     }
 
-    private static void Brushes(Sequencer play, MixBuffer bus)
+    private static void Brushes(Sequencer play, ISampleSink bus)
     {
         var kit = new BrushKit(seed: 1050);
         (double Beat, double Velocity)[] ride = [(0, 0.35), (1, 0.45), (1.5, 0.25), (2, 0.35), (3, 0.45), (3.5, 0.25)];
@@ -101,7 +101,7 @@ internal static class DinerShuffle
         }
     }
 
-    private static void Tune(Sequencer play, MixBuffer bus)
+    private static void Tune(Sequencer play, ISampleSink bus)
     {
         var mallets = new Vibraphone(tremolo: 0.25);
         foreach (var note in Phrase.Parse(Melody, Meter.BeatsPerBar, 0.75))

@@ -24,10 +24,10 @@ internal static class OpeningTheme
     public static float[] Render()
     {
         var mix = new Mixdown(Meter);
-        var piano = mix.Bus(gain: 0.30, reverbSend: 0.5);
+        var piano = mix.Channel(gain: 0.22, reverbSend: 0.5);
         var pad = mix.Bus(gain: 0.16, reverbSend: 0.6);
-        var bass = mix.Bus(gain: 0.42, reverbSend: 0.1);
-        var lead = mix.Bus(gain: 0.40, reverbSend: 0.55);
+        var bass = mix.Channel(gain: 0.34, reverbSend: 0.1);
+        var lead = mix.Channel(gain: 0.40, reverbSend: 0.55);
         var chords = ChordChart.Parse(Chart, Meter.BeatsPerBar);
         var play = new Sequencer(Meter, swing: false);
         Piano(play, piano, chords);
@@ -40,7 +40,7 @@ internal static class OpeningTheme
     }
 
     /// <summary>Chords struck on the bar, long ones struck again softly on the "and" of three.</summary>
-    private static void Piano(Sequencer play, MixBuffer bus, IReadOnlyList<ChordSpan> chords)
+    private static void Piano(Sequencer play, ISampleSink bus, IReadOnlyList<ChordSpan> chords)
     {
         var ep = new ElectricPiano();
         foreach (var span in chords)
@@ -63,7 +63,7 @@ internal static class OpeningTheme
     }
 
     /// <summary>Root on the bar, the fifth on four.</summary>
-    private static void Bass(Sequencer play, MixBuffer bus, IReadOnlyList<ChordSpan> chords)
+    private static void Bass(Sequencer play, ISampleSink bus, IReadOnlyList<ChordSpan> chords)
     {
         var pluck = new PluckBass(brightness: 0.2, sustain: 1.2);
         foreach (var span in chords)
@@ -81,7 +81,7 @@ internal static class OpeningTheme
         }
     }
 
-    private static void Tune(Sequencer play, MixBuffer bus)
+    private static void Tune(Sequencer play, ISampleSink bus)
     {
         var flute = new SoftLead();
         foreach (var note in Phrase.Parse(Melody, Meter.BeatsPerBar, 0.8))
