@@ -8,7 +8,7 @@ namespace DinerEscape.Content.Sound.Music;
 /// </summary>
 internal sealed class Mixdown
 {
-    private static readonly double ReverbWarmup = 4.0;
+    private const double ReverbWarmupSeconds = 4.0;
     private readonly MixBuffer dry;
     private readonly MixBuffer send;
     private readonly List<(MixBuffer Bus, double Gain, double Send)> buses = [];
@@ -37,7 +37,7 @@ internal sealed class Mixdown
             dry.Mix(bus, gain);
             send.Mix(bus, gain * share);
         }
-        send.Process(reverb.Run, SampleTime.Samples(ReverbWarmup));
+        send.Process(reverb.Run, SampleTime.Samples(ReverbWarmupSeconds));
         dry.Mix(send, wet);
         return dry.TakeSamples();
     }
