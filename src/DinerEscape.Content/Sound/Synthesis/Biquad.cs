@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace DinerEscape.Content.Sound.Synthesis;
 
 /// <summary>Fixed second-order filter (the usual cookbook shapes), transposed direct form II.</summary>
