@@ -24,15 +24,9 @@ public static class DesktopApp
     public static int Run(DesktopOptions options, Func<PlatformPorts, IEnumerable<(string Name, SceneBuilder Build)>> scenes)
     {
         var appFolder = AppContext.BaseDirectory;
-        var overrides = new Dictionary<string, string?>();
-        if (options.Debug) overrides[SettingsLoader.DebugModeKey] = "true";
-        if (options.DataDir != null) overrides[SettingsLoader.DataDirKey] = options.DataDir;
-
-        var early = SettingsLoader.LoadWithoutUserFile(appFolder, options.SettingsArguments, overrides);
-        var dataDir = DataFolder.Resolve(options.DataDir, early[SettingsLoader.DataDirKey]);
+        var dataDir = HostSettings.DataFolderFor(options, appFolder);
         using var log = new FileDebugLog(Path.Combine(dataDir, LogFileName));
-        var settings = new ConfigurationSettings(
-            SettingsLoader.Load(appFolder, dataDir, options.SettingsArguments, overrides, log.Error));
+        var settings = HostSettings.Load(options, appFolder, dataDir, log.Error);
         log.Info($"data folder: {dataDir}");
 
         AutoplayRunner? autoplay = null;

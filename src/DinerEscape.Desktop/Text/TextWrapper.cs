@@ -24,28 +24,28 @@ public static class TextWrapper
     private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> measure, List<string> lines)
     {
         var line = new StringBuilder();
-        bool pendingSpace = false;
+        var spaces = new StringBuilder();
         foreach (var unit in Units(paragraph))
         {
             if (unit == " ")
             {
-                pendingSpace = line.Length > 0;
+                spaces.Append(' ');
                 continue;
             }
-            var candidate = line.Length == 0 ? unit : line + (pendingSpace ? " " : "") + unit;
+            // Spaces are kept as typed, except where the line breaks: there they vanish.
+            var candidate = line.ToString() + spaces + unit;
+            spaces.Clear();
             if (measure(candidate) <= maxWidth)
             {
                 line.Clear().Append(candidate);
+                continue;
             }
-            else
-            {
-                if (line.Length > 0) lines.Add(line.ToString());
-                line.Clear();
-                // Too wide on a line of its own: cut it character by character.
-                foreach (var piece in CutToWidth(unit, maxWidth, measure, lines)) line.Append(piece);
-            }
-            pendingSpace = false;
+            if (line.Length > 0) lines.Add(line.ToString());
+            line.Clear();
+            // Too wide on a line of its own: cut it character by character.
+            line.Append(measure(unit) <= maxWidth ? unit : CutToWidth(unit, maxWidth, measure, lines));
         }
+        if (spaces.Length > 0 && measure(line.ToString() + spaces) <= maxWidth) line.Append(spaces);
         lines.Add(line.ToString());
     }
 
