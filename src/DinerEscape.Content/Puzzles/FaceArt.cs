@@ -9,7 +9,7 @@ namespace DinerEscape.Content.Puzzles;
 /// </summary>
 public static class FaceArt
 {
-    public const float DrumAspect = 1.2f;
+    public const float DrumHeightRatio = 1.2f;
 
     public static SvgArt Letter(string letter) => new($"lockface/letter/{letter}", Drum(Cream, Ink, letter));
 

@@ -44,7 +44,7 @@ public static partial class LockPanels
     {
         var wagon = new DrinkWagon(PuzzleAnswers.DrinkWagon);
         wagon.drinkWagonGimmick = OneWayPanel(place, nameof(DrinkWagon), nameof(wagon.drinkWagonGimmick), wagon, Digits<DrinkWagon.NumbersList>(),
-            FaceArt.DrumAspect, wagon.OnChangeButton, wagon.OnEnterKey, "#e0455a", "#9c0c22");
+            FaceArt.DrumHeightRatio, wagon.OnChangeButton, wagon.OnEnterKey, "#e0455a", "#9c0c22");
         return host.AddComponent(wagon);
     }
 
@@ -52,7 +52,7 @@ public static partial class LockPanels
     {
         var cooler = new EnergyDrink(PuzzleAnswers.EnergyDrink);
         cooler.energyDrinkGimmick = OneWayPanel(place, nameof(EnergyDrink), nameof(cooler.energyDrinkGimmick), cooler, Digits<EnergyDrink.NumbersList>(),
-            FaceArt.DrumAspect, cooler.OnChangeButton, cooler.OnEnterKey, "#6fe9ff", "#1d8fa8");
+            FaceArt.DrumHeightRatio, cooler.OnChangeButton, cooler.OnEnterKey, "#6fe9ff", "#1d8fa8");
         return host.AddComponent(cooler);
     }
 
@@ -60,7 +60,7 @@ public static partial class LockPanels
     {
         var fridge = new Refrigerator(PuzzleAnswers.Refrigerator);
         fridge.refrigeratorGimmick = OneWayPanel(place, nameof(Refrigerator), nameof(fridge.refrigeratorGimmick), fridge, Digits<Refrigerator.NumbersList>(),
-            FaceArt.DrumAspect, fridge.OnChangeButton, fridge.OnEnterKey, "#d7f0e8", "#8fc4b3");
+            FaceArt.DrumHeightRatio, fridge.OnChangeButton, fridge.OnEnterKey, "#d7f0e8", "#8fc4b3");
         return host.AddComponent(fridge);
     }
 
@@ -89,7 +89,7 @@ public static partial class LockPanels
     {
         int n = wheels.currentAlphabets.Length;
         float column = Math.Clamp((place.Width - 2 * Margin) / n, MinKey + 8, 150);
-        float keyW = column - 8, faceH = keyW * FaceArt.DrumAspect;
+        float keyW = column - 8, faceH = keyW * FaceArt.DrumHeightRatio;
         float contentW = n * column, contentH = MinKey + Gap + faceH + Gap + MinKey + 3 * Gap + EnterHeight;
         var panel = Panel(place, panelName, lockName, contentW + 2 * Margin, contentH + 2 * Margin, fillPlace, top, bottomColour);
         float x0 = (panel.Width - contentW) / 2, y0 = (panel.Height - contentH) / 2;
@@ -108,12 +108,12 @@ public static partial class LockPanels
 
     /// <summary>A row of wheels that are their own keys, and the Enter key below when the lock has one.</summary>
     private static SceneObject OneWayPanel<T>(SceneObject place, string lockName, string panelName, WheelLock<T> wheels,
-        List<Visual> sprites, float aspect, Action<int> change, Action? enter, string top, string bottomColour)
+        List<Visual> sprites, float heightRatio, Action<int> change, Action? enter, string top, string bottomColour)
         where T : struct, Enum
     {
         int n = wheels.currentAlphabets.Length;
         float column = Math.Clamp((place.Width - 2 * Margin) / n, MinKey + 12, 180);
-        float faceW = column - 12, faceH = faceW * aspect;
+        float faceW = column - 12, faceH = faceW * heightRatio;
         float contentW = n * column, contentH = faceH + (enter == null ? 0 : 3 * Gap + EnterHeight);
         var panel = Panel(place, panelName, lockName, contentW + 2 * Margin, contentH + 2 * Margin, fillPlace: true, top, bottomColour);
         float x0 = (panel.Width - contentW) / 2, y0 = (panel.Height - contentH) / 2;
