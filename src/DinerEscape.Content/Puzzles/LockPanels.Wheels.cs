@@ -112,15 +112,15 @@ public static partial class LockPanels
         where T : struct, Enum
     {
         int n = wheels.currentAlphabets.Length;
-        float column = Math.Clamp((place.Width - 2 * Margin) / n, MinKey + 12, 180);
-        float faceW = column - 12, faceH = faceW * heightRatio;
+        float column = Math.Clamp((place.Width - 2 * Margin) / n, MinKey + 8, 180);
+        float faceW = column - 8, faceH = faceW * heightRatio;
         float contentW = n * column, contentH = faceH + (enter == null ? 0 : 3 * Gap + EnterHeight);
         var panel = Panel(place, panelName, lockName, contentW + 2 * Margin, contentH + 2 * Margin, fillPlace: true, top, bottomColour);
         float x0 = (panel.Width - contentW) / 2, y0 = (panel.Height - contentH) / 2;
         wheels.resourceSprites = sprites;
         for (int i = 0; i < n; i++)
         {
-            var key = Key(panel, $"{lockName}-wheel-{i}", x0 + i * column + 6, y0, faceW, faceH, null).OnTap(change, i);
+            var key = Key(panel, $"{lockName}-wheel-{i}", x0 + i * column + 4, y0, faceW, faceH, null).OnTap(change, i);
             wheels.buttons.Add(Face(key, $"{lockName}-face-{i}", 0, 0, faceW, faceH, sprites[Convert.ToInt32(wheels.currentAlphabets[i])]));
         }
         if (enter != null) EnterKey(panel, lockName, y0 + faceH + 3 * Gap, enter);

@@ -4,6 +4,7 @@ using DinerEscape.Game.Navigation;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
 using DinerEscape.Tests.Game.Hints;
 using static DinerEscape.Game.Navigation.MoveManager;
@@ -12,7 +13,7 @@ namespace DinerEscape.Tests.Game.Puzzles;
 
 /// <summary>
 /// The core main scene with the hint catalogue and all thirteen lock panels, each in a place of its own view as
-/// the art gives it, built by the content's panel builders.
+/// the art gives it (or a generous default where that view is not drawn yet), built by the content's panel builders.
 /// </summary>
 public sealed class LockScene : IDisposable
 {
@@ -71,8 +72,9 @@ public sealed class LockScene : IDisposable
 
         SceneObject Place(GameStages view, string lockName)
         {
-            var place = world.FindRequired(view.ToString()).Add(new SceneObject($"lock-{lockName}", PlaceWidth, PlaceHeight) { IsTapTarget = true });
-            place.SetLocalPosition(PlaceX, PlaceY);
+            var r = ArtPlaces.Of(view, lockName) ?? new RectF(PlaceX, PlaceY, PlaceWidth, PlaceHeight);
+            var place = world.FindRequired(view.ToString()).Add(new SceneObject($"lock-{lockName}", r.Width, r.Height) { IsTapTarget = true });
+            place.SetLocalPosition(r.X, r.Y);
             return place;
         }
 
