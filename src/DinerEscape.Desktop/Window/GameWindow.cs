@@ -1,0 +1,59 @@
+using System.Numerics;
+using DinerEscape.Runtime.Ports;
+using Raylib_cs;
+
+namespace DinerEscape.Desktop.Window;
+
+/// <summary>The resizable window the canvas is letterboxed into.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Diner Escape";
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    private GameWindow() { }
+
+    /// <summary>Opens the window: the given size, or the default portrait size shrunk to fit the monitor.</summary>
+    public static GameWindow Open((int Width, int Height)? size, IDebugLog log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        // Escape belongs to the game (menus), not to Raylib's quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        if (size == null) FitToMonitor();
+        log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        return new GameWindow();
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mh <= 0 || DefaultHeight <= mh * 0.9f) return;
+        int h = (int)(mh * 0.9f), w = h * 9 / 16;
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+    }
+
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>
+    /// Borderless full screen rather than exclusive full screen: it fills the monitor on every system tried,
+    /// including a virtual display, and toggles back to the same window.
+    /// </summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Draws the canvas into the window's letterbox; render textures are upside down, hence the negative height.</summary>
+    public void Present(CanvasTarget canvas, Letterbox box)
+    {
+        var area = box.Area;
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.PixelWidth, -canvas.PixelHeight),
+            new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height)),
+            Vector2.Zero, 0f, Color.White);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}
