@@ -1,3 +1,4 @@
+using DinerEscape.Content.Sound;
 using DinerEscape.Game.Audio;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
@@ -18,6 +19,6 @@ internal static class SoundPart
         var bgm = audio.CreateChannel("bgm");
         bgm.Loop = true;
         var element = scene.Root.Add(new SceneObject("soundManager"));
-        element.AddComponent(new SoundManager(bgm, audio.CreateChannel("se"), PlaceholderTones.Music(), PlaceholderTones.Effects()));
+        element.AddComponent(new SoundManager(bgm, audio.CreateChannel("se"), SoundRecords.Music(), SoundRecords.Effects()));
     }
 }
