@@ -7,6 +7,9 @@ public static class GameScenes
 {
     public const string Main = "Main";
 
+    /// <summary>The scene a new run starts in.</summary>
+    public const string First = Main;
+
     public static void Register(SceneRuntime runtime)
     {
         runtime.Register(Main, MainScene.Build);

@@ -17,6 +17,7 @@ public static class MainScene
         ("sound", SoundPart.Build),
         ("save", SavePart.Build),
         ("world", WorldPart.Build),
+        ("hintCatalog", HintCatalogPart.Build),
         ("locks", LocksPart.Build),
         ("arrows", ArrowsPart.Build),
         ("itemBox", ItemBoxPart.Build),
