@@ -50,9 +50,11 @@ public static class DesktopApp
         // The first SVG parse in a process is slow (JIT); get it done while the window opens.
         var warmUp = Task.Run(() => svg.Parse("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><text font-family="Diner Sans">あ</text></svg>""").Dispose());
 
+        // Probing for a sound device can take a tenth of a second; it needs no window, so it runs meanwhile.
+        var openAudio = Task.Run(() => RaylibAudioOut.Open(log));
         using var window = GameWindow.Open(options.Window, log);
         WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), svg, log);
-        using var audio = RaylibAudioOut.Open(log);
+        using var audio = openAudio.Result;
         using var http = new HttpFormClient();
         // The seam for advertising: the house-ad service takes the place of this one.
         var ads = new NoAdService();

@@ -50,8 +50,11 @@ public sealed class GameWindow : IDisposable
     public void Present(CanvasTarget canvas, Letterbox box)
     {
         var area = box.Area;
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.PixelWidth, -canvas.PixelHeight),
-            new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height)),
+        var dest = new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
+        bool oneToOne = MathF.Abs(dest.Width - canvas.PixelWidth) <= 1 && MathF.Abs(dest.Height - canvas.PixelHeight) <= 1;
+        Raylib.SetTextureFilter(canvas.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (oneToOne) dest = dest with { Width = canvas.PixelWidth, Height = canvas.PixelHeight };
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.PixelWidth, -canvas.PixelHeight), dest,
             Vector2.Zero, 0f, Color.White);
     }
 
