@@ -52,7 +52,18 @@ public static class DesktopApp
 
         // Probing for a sound device can take a tenth of a second; it needs no window, so it runs meanwhile.
         var openAudio = Task.Run(() => RaylibAudioOut.Open(log));
-        using var window = GameWindow.Open(options.Window, log);
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(options.Window, log);
+        }
+        catch (InvalidOperationException ex)
+        {
+            log.Error($"window: {ex.Message}");
+            openAudio.Result.Dispose();
+            return 1;
+        }
+        using var windowScope = window;
         WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), svg, log);
         using var audio = openAudio.Result;
         using var http = new HttpFormClient();

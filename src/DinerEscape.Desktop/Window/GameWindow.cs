@@ -15,6 +15,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window: the given size, or the default portrait size shrunk to fit the monitor.</summary>
     public static GameWindow Open((int Width, int Height)? size, IDebugLog log)
     {
+        // Raylib's X11 back end crashes instead of failing when there is no display to talk to.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is unset)");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = size ?? (DefaultWidth, DefaultHeight);
