@@ -48,7 +48,18 @@ public static class DesktopApp
         using var fonts = new FontSet(assetRoot, log);
         using var svg = new SvgRasterizer(fonts);
         // The first SVG parse in a process is slow (JIT); get it done while the window opens.
-        var warmUp = Task.Run(() => svg.Parse("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><text font-family="Diner Sans">あ</text></svg>""").Dispose());
+        var warmUp = Task.Run(() =>
+        {
+            try
+            {
+                svg.Parse("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><text font-family="Diner Sans">あ</text></svg>""").Dispose();
+            }
+            catch (Exception ex)
+            {
+                // Only time is lost; real art reports its own failures when it is drawn.
+                log.Info($"SVG warm-up skipped: {ex.Message}");
+            }
+        });
 
         // Probing for a sound device can take a tenth of a second; it needs no window, so it runs meanwhile.
         var openAudio = Task.Run(() => RaylibAudioOut.Open(log));
