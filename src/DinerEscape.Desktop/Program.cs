@@ -3,9 +3,9 @@ using DinerEscape.Desktop.Demo;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Logging;
 using DinerEscape.Desktop.Storage;
-using DinerEscape.Desktop.Window;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
+using Raylib_cs;
 
 DesktopOptions options;
 try
@@ -24,13 +24,13 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+// Raylib writes its notes to stdout; a bench run's stdout must be its one JSON line.
+Raylib.SetTraceLogLevel(options.Bench || options.BenchBare ? TraceLogLevel.Error : TraceLogLevel.Warning);
+
 if (options.StoreCrashSelfTest is { } crash)
     return StoreCrashSelfTest.Run(crash.Dir, crash.Key, crash.Value, new FileDebugLog(null));
 if (options.BenchBare)
-{
-    var (width, height) = options.Window ?? (GameWindow.DefaultWidth, GameWindow.DefaultHeight);
-    return BareWindowBench.Run(width, height);
-}
+    return BareWindowBench.Run(options.Window, new FileDebugLog(null));
 return DesktopApp.Run(options, Scenes);
 
 // The scenes the window can show. Switch this one line to the game's scenes once the content project has them.

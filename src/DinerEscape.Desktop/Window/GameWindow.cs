@@ -18,7 +18,6 @@ public sealed class GameWindow : IDisposable
         // Raylib's X11 back end crashes instead of failing when there is no display to talk to.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("there is no display to open the window on (DISPLAY is unset)");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, Title);
