@@ -86,6 +86,7 @@ public sealed class HeadlessHost : IDisposable
     {
         var target = Runtime.FindElement(elementName) ?? throw new InvalidOperationException($"No element '{elementName}'.");
         if (!target.IsShownInHierarchy) throw new InvalidOperationException($"'{elementName}' is not shown.");
+        Runtime.ArrangeLayouts();
         var r = target.WorldRect;
         var hit = Runtime.HitTest(r.CenterX, r.CenterY);
         if (!ReferenceEquals(hit, target))
@@ -98,6 +99,7 @@ public sealed class HeadlessHost : IDisposable
     {
         var target = Runtime.FindElement(elementName);
         if (target == null || !target.IsShownInHierarchy) return false;
+        Runtime.ArrangeLayouts();
         var r = target.WorldRect;
         return ReferenceEquals(Runtime.HitTest(r.CenterX, r.CenterY), target);
     }

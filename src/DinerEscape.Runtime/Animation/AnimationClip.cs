@@ -4,7 +4,7 @@ public enum AnimatedProperty { X, Y, Rotation, Shown, Opacity }
 
 public readonly record struct Keyframe(float Time, float Value);
 
-/// <summary>Keyframes of one property of one element; <see cref="Target"/> names an element below the animated one, or is empty for itself.</summary>
+/// <summary>Keyframes of one property of one element; <see cref="Target"/> names an element (looked for below the animated one first), or is empty for itself.</summary>
 public sealed record AnimationTrack(string Target, AnimatedProperty Property, IReadOnlyList<Keyframe> Keys)
 {
     /// <summary>Linear between keys (a step for <see cref="AnimatedProperty.Shown"/>), held before the first and after the last.</summary>

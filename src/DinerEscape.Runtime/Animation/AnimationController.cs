@@ -11,6 +11,10 @@ namespace DinerEscape.Runtime.Animation;
 /// </summary>
 public sealed class AnimationController : Component
 {
+    // Clip time sums float frame lengths, which rarely add up exactly (sixty 1/60 s frames fall short of 1 s);
+    // a mark or end this close counts as reached, so it is not a frame late.
+    private const double TimeTolerance = 1e-5;
+
     private readonly Dictionary<string, bool> _parameters = new();
     private readonly List<PlayingClip> _playing = new();
 
@@ -38,12 +42,14 @@ public sealed class AnimationController : Component
         foreach (var p in _playing.ToArray())
         {
             if (!IsAlive) return;
-            float from = p.Time;
-            p.Time = MathF.Min(p.Clip.Duration, p.Time + deltaSeconds);
-            Apply(p.Clip, p.Time);
-            foreach (var ev in p.Clip.Events)
+            double from = p.Time;
+            p.Time += deltaSeconds;
+            if (p.Time + TimeTolerance >= p.Clip.Duration) p.Time = p.Clip.Duration;
+            Apply(p.Clip, (float)p.Time);
+            // The first advance takes every mark up to now (a mark at 0 included); later ones those after the last.
+            foreach (var ev in p.Marks)
             {
-                bool due = ev.Time <= p.Time && (ev.Time > from || (from == 0 && !p.Started && ev.Time == 0));
+                bool due = ev.Time <= p.Time + TimeTolerance && (!p.Started || ev.Time > from + TimeTolerance);
                 if (due) Invoke(ev.Operation);
                 if (!IsAlive) return;
             }
@@ -56,7 +62,8 @@ public sealed class AnimationController : Component
     {
         foreach (var track in clip.Tracks)
         {
-            var target = track.Target.Length == 0 ? Element : Element.Find(track.Target);
+            // A target is looked for below the animated element first, then anywhere in the loaded scenes.
+            var target = track.Target.Length == 0 ? Element : Element.Find(track.Target) ?? Runtime.FindElement(track.Target);
             if (target == null) continue;
             float v = track.Sample(t);
             switch (track.Property)
@@ -90,7 +97,11 @@ public sealed class AnimationController : Component
     private sealed class PlayingClip(AnimationClip clip)
     {
         public AnimationClip Clip { get; } = clip;
-        public float Time { get; set; }
+
+        /// <summary>The clip's marks in time order, so that a long frame passing several calls them as they come.</summary>
+        public IReadOnlyList<AnimationEventMark> Marks { get; } = clip.Events.OrderBy(e => e.Time).ToList();
+
+        public double Time { get; set; }
         public bool Started { get; set; }
     }
 }

@@ -20,12 +20,14 @@ public sealed class RoutineRunner
         return r;
     }
 
-    internal void StepAll(float deltaSeconds)
+    /// <summary>Steps every routine once; <paramref name="guard"/> runs each step, so that one failing routine
+    /// does not hold up the others.</summary>
+    internal void StepAll(float deltaSeconds, Action<Action> guard)
     {
         var snapshot = _routines.ToArray();
         try
         {
-            foreach (var r in snapshot) r.Step(deltaSeconds);
+            foreach (var r in snapshot) guard(() => r.Step(deltaSeconds));
         }
         finally
         {

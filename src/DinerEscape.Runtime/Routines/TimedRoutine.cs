@@ -10,9 +10,14 @@ namespace DinerEscape.Runtime.Routines;
 /// </summary>
 public sealed class TimedRoutine
 {
+    // Frame lengths are floats that rarely add up exactly (sixty 1/60 s frames fall short of 1 s in float);
+    // a wait that is this close to done counts as done, so it does not end a frame late.
+    private const double WaitTolerance = 1e-5;
+
     private readonly IEnumerator _body;
     private object? _waitingFor;
-    private float _waited;
+    private double _waited;
+    private bool _stepping, _disposed;
 
     internal TimedRoutine(Component owner, IEnumerator body)
     {
@@ -36,7 +41,7 @@ public sealed class TimedRoutine
         {
             case WaitSeconds w:
                 _waited += deltaSeconds;
-                if (_waited < w.Seconds) return true;
+                if (_waited + WaitTolerance < w.Seconds) return true;
                 break;
             case Task t when !t.IsCompleted:
                 return true;
@@ -44,29 +49,45 @@ public sealed class TimedRoutine
         _waitingFor = null;
         _waited = 0;
         bool more;
+        _stepping = true;
         try
         {
             more = _body.MoveNext();
         }
         catch
         {
-            Stop();
+            _stepping = false;
+            Finish();
             throw;
         }
-        if (!more)
+        _stepping = false;
+        // Stopped during its own step (it discarded its owner, or stopped itself): end it now that the step is over.
+        if (!more || IsFinished)
         {
-            Stop();
+            Finish();
             return false;
         }
         _waitingFor = _body.Current;
         return true;
     }
 
-    /// <summary>Ends the routine now; its finally blocks run.</summary>
+    /// <summary>
+    /// Ends the routine; its finally blocks run at once, or, when it stops itself from inside its own step,
+    /// as soon as that step is over.
+    /// </summary>
     public void Stop()
     {
         if (IsFinished) return;
         IsFinished = true;
+        // Disposing an iterator while it runs would run its finally blocks in the middle of the step.
+        if (!_stepping) Finish();
+    }
+
+    private void Finish()
+    {
+        IsFinished = true;
+        if (_disposed) return;
+        _disposed = true;
         (_body as IDisposable)?.Dispose();
     }
 }

@@ -21,7 +21,6 @@ public sealed class SceneRuntime
     private readonly List<Component> _pendingBegin = new();
     private readonly List<Action<float>> _frameHooks = new();
     private string? _pendingLoad;
-    private bool _loading;
     private InputField? _focused;
 
     public SceneRuntime(PlatformPorts ports)
@@ -31,6 +30,14 @@ public sealed class SceneRuntime
     }
 
     public PlatformPorts Ports { get; }
+
+    /// <summary>
+    /// The runtime running on this thread, for class-wide lookups that have no component at hand
+    /// (finding "the fader" from a static property). Set while a runtime starts, runs a frame or draws.
+    /// </summary>
+    public static SceneRuntime? Current => _current;
+
+    [ThreadStatic] private static SceneRuntime? _current;
     public RoutineRunner Routines { get; } = new();
 
     /// <summary>Canvas size in units: a portrait 9:16 frame.</summary>
@@ -71,7 +78,11 @@ public sealed class SceneRuntime
     public void AddFrameHook(Action<float> hook) => _frameHooks.Add(hook);
 
     /// <summary>Loads the first scene at once (before the first frame).</summary>
-    public void Start(string sceneName) => CarryOutLoad(sceneName);
+    public void Start(string sceneName)
+    {
+        _current = this;
+        CarryOutLoad(sceneName);
+    }
 
     /// <summary>Requests a scene load; it happens at the end of the current frame, replacing the active scene.</summary>
     public void LoadScene(string sceneName)
@@ -96,7 +107,11 @@ public sealed class SceneRuntime
             element.Detach();
             root = element;
         }
-        if (ActiveScene?.Root == root) return;
+        if (ActiveScene?.Root == root)
+        {
+            Ports.Log.Error($"'{root.Name}' is the root of the active scene and cannot be kept across loads");
+            return;
+        }
         root.OwnerScene = null;
         root.OwnerRuntime = this;
         _kept.Add(root);
@@ -140,6 +155,7 @@ public sealed class SceneRuntime
 
     public void RunFrame(float deltaSeconds, InputFrame? input = null)
     {
+        _current = this;
         DeltaTime = deltaSeconds;
         FrameCount++;
         Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
@@ -147,7 +163,7 @@ public sealed class SceneRuntime
         if (input != null) Guard(() => HandleInput(input));
         foreach (var c in LiveComponents().ToArray())
             if (c.IsAlive && c.Begun) Guard(c.OnTick);
-        Guard(() => Routines.StepAll(deltaSeconds));
+        Routines.StepAll(deltaSeconds, Guard);
         foreach (var a in LiveComponents().OfType<AnimationController>().ToArray())
             if (a.IsAlive && a.Begun) Guard(() => a.Advance(deltaSeconds));
         if (_pendingLoad != null)
@@ -162,6 +178,7 @@ public sealed class SceneRuntime
     /// <summary>Runs every live component's OnOverlayDraw; hosts call it after drawing the frame.</summary>
     public void DrawOverlay(IOverlay overlay)
     {
+        _current = this;
         foreach (var c in LiveComponents().ToArray())
             if (c.IsAlive && c.Begun) Guard(() => c.OnOverlayDraw(overlay));
     }
@@ -216,7 +233,8 @@ public sealed class SceneRuntime
 
     private void HandleInput(InputFrame input)
     {
-        foreach (Vector2 t in input.Taps) Tap(t.X, t.Y);
+        // Each tap on its own, so a failing handler does not swallow the rest of the frame's input.
+        foreach (Vector2 t in input.Taps) Guard(() => Tap(t.X, t.Y));
         var field = _focused is { IsShownInHierarchy: true } ? _focused : null;
         if (field != null && input.TypedText.Length > 0) field.Type(input.TypedText);
         foreach (var key in input.KeysPressed)
@@ -234,29 +252,25 @@ public sealed class SceneRuntime
             Ports.Log.Error($"Scene '{sceneName}' couldn't be loaded because it is not registered");
             return;
         }
-        _loading = true;
-        try
-        {
-            _focused = null;
-            ActiveScene?.Root.Discard();
-            ActiveScene = null;
-            var root = builder(this);
-            var scene = new Scene(sceneName, root);
-            root.OwnerRuntime = this;
-            root.OwnerScene = scene;
-            ActiveScene = scene;
-            var components = root.DescendantsAndSelf().SelectMany(e => e.Components).ToList();
-            foreach (var c in components) c.RememberRuntime(this);
-            foreach (var c in components)
-                if (c.IsAlive && !c.Created) { c.Created = true; Guard(c.OnCreate); }
-            foreach (var c in components)
-                if (c.IsAlive && !c.Begun) { c.Begun = true; Guard(c.OnBegin); }
-            _pendingBegin.RemoveAll(components.Contains);
-        }
-        finally
-        {
-            _loading = false;
-        }
+        // Through Focus, so that a kept field also stops showing itself focused.
+        Focus(null);
+        ActiveScene?.Root.Discard();
+        ActiveScene = null;
+        var root = builder(this);
+        var scene = new Scene(sceneName, root);
+        root.OwnerRuntime = this;
+        root.OwnerScene = scene;
+        ActiveScene = scene;
+        var components = root.DescendantsAndSelf().SelectMany(e => e.Components).ToList();
+        foreach (var c in components) c.RememberRuntime(this);
+        foreach (var c in components)
+            if (c.IsAlive && !c.Created) { c.Created = true; Guard(c.OnCreate); }
+        foreach (var c in components)
+            if (c.IsAlive && !c.Begun) { c.Begun = true; Guard(c.OnBegin); }
+        _pendingBegin.RemoveAll(components.Contains);
+        // Components that the scene's own hooks added were created at once; begin them with the scene,
+        // so that the whole scene is begun before its first frame.
+        BeginPending();
         ArrangeLayouts();
     }
 
@@ -268,7 +282,7 @@ public sealed class SceneRuntime
     internal void OnComponentAdded(Component c)
     {
         c.RememberRuntime(this);
-        if (_loading || c.Created) return;
+        if (c.Created) return;
         // Added during play: created at once, begun before its first tick.
         c.Created = true;
         Guard(c.OnCreate);
@@ -294,7 +308,8 @@ public sealed class SceneRuntime
     private IEnumerable<Component> LiveComponents() =>
         Roots.SelectMany(r => r.DescendantsAndSelf()).SelectMany(e => e.Components).Where(c => c.IsAlive);
 
-    private void ArrangeLayouts()
+    /// <summary>Places the children of every layout group; done before taps are judged and after each frame.</summary>
+    public void ArrangeLayouts()
     {
         foreach (var root in Roots)
             foreach (var e in root.DescendantsAndSelf())

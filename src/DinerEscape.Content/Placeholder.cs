@@ -1,3 +1,0 @@
-namespace DinerEscape.Content;
-
-internal static class Placeholder { }

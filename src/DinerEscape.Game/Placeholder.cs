@@ -1,3 +1,0 @@
-namespace DinerEscape.Game;
-
-internal static class Placeholder { }

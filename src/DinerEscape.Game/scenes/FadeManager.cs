@@ -1,0 +1,91 @@
+using System.Collections;
+using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Ports;
+using DinerEscape.Runtime.Scenes;
+
+namespace DinerEscape.Game.Scenes;
+
+/// <summary>
+/// Changes scenes behind a full-screen colour: darkens over the interval, loads the scene, brightens over the interval.
+/// One fader lives for the whole run, and the fade routine is its own, so a fade goes on after its caller's scene is gone.
+/// </summary>
+public sealed class FadeManager : Component
+{
+    private static FadeManager? instance;
+
+    public bool DebugMode = true;
+    public float fadeAlpha;
+    public bool isFading;
+    public Rgba fadeColor = new(0, 0, 0, 1);
+
+    private static readonly string[] DebugScenes = { "SampleScene" };
+
+    public static FadeManager? Instance
+    {
+        get
+        {
+            if (Live.Is(instance)) return instance;
+            var runtime = SceneRuntime.Current;
+            instance = runtime?.FindFirst<FadeManager>();
+            if (instance == null) runtime?.Ports.Log.Error(nameof(FadeManager) + "is nothing");
+            return instance;
+        }
+    }
+
+    public override void OnCreate()
+    {
+        if (!ReferenceEquals(Instance, this))
+        {
+            Element.Discard();
+            return;
+        }
+        Runtime.KeepAcrossLoads(Element);
+    }
+
+    public void LoadScene(string scene, float interval) => StartRoutine(TransScene(scene, interval));
+
+    private IEnumerator TransScene(string scene, float interval)
+    {
+        isFading = true;
+        float time = 0;
+        while (time <= interval)
+        {
+            fadeAlpha = Math.Clamp(time / interval, 0f, 1f);
+            time += Runtime.DeltaTime;
+            yield return null;
+        }
+        Runtime.LoadScene(scene);
+        time = 0;
+        while (time <= interval)
+        {
+            fadeAlpha = 1f - Math.Clamp(time / interval, 0f, 1f);
+            time += Runtime.DeltaTime;
+            yield return null;
+        }
+        isFading = false;
+    }
+
+    public override void OnOverlayDraw(IOverlay overlay)
+    {
+        if (isFading)
+        {
+            fadeColor = fadeColor with { A = fadeAlpha };
+            overlay.DrawWhiteTexture(new RectF(0, 0, overlay.ScreenWidth, overlay.ScreenHeight), fadeColor);
+        }
+        if (DebugMode && !isFading) DrawDebugPanel(overlay);
+    }
+
+    private void DrawDebugPanel(IOverlay overlay)
+    {
+        int count = DebugScenes.Length;
+        overlay.Box(new RectF(10, 10, 300, 50 + 25 * count), "Fade Manager(Debug Mode)");
+        overlay.Label(new RectF(20, 30, 280, 20), "Current Scene : " + Runtime.ActiveSceneName);
+        for (int i = 0; i < count; i++)
+        {
+            if (overlay.Button(new RectF(20, 55 + 25 * i, 100, 20), "Load Level"))
+                StartRoutine(TransScene(DebugScenes[i], 1));
+            overlay.Label(new RectF(125, 55 + 25 * i, 1000, 20), DebugScenes[i]);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using DinerEscape.Headless;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Input;
+using DinerEscape.Tests.Runtime.Fixtures;
+
+namespace DinerEscape.Tests.Runtime;
+
+public class InputFieldTests
+{
+    private readonly List<Key> _keys = new();
+
+    /// <summary>Fields "f1" (inside "form") and "f2", a button "ok", and empty canvas below them.</summary>
+    private HeadlessHost StartForm(Action<HeadlessHost>? more = null)
+    {
+        var host = TestScenes.Start(() =>
+        {
+            var root = new SceneObject("root");
+            var form = root.Add(new SceneObject("form", 1080, 600));
+            form.Add(new InputField("f1", 500, 100));
+            form.Add(new InputField("f2", 500, 100)).SetLocalPosition(0, 200);
+            root.Add(new Button("ok", 200, 100)).SetLocalPosition(0, 400);
+            return root;
+        });
+        host.Runtime.KeyPressed += _keys.Add;
+        return host;
+    }
+
+    private static InputField Field(HeadlessHost host, string name) => (InputField)host.Element(name);
+
+    [Fact]
+    public void A_tap_focuses_the_field_and_a_tap_on_anything_else_takes_the_focus_away()
+    {
+        using var host = StartForm();
+        var (f1, f2) = (Field(host, "f1"), Field(host, "f2"));
+
+        host.Tap("f1");
+        Assert.Same(f1, host.Runtime.FocusedField);
+        Assert.True(f1.IsFocused);
+
+        host.Tap("f2");
+        Assert.Same(f2, host.Runtime.FocusedField);
+        Assert.False(f1.IsFocused);
+        Assert.True(f2.IsFocused);
+
+        host.Tap("ok");
+        Assert.Null(host.Runtime.FocusedField);
+        Assert.False(f2.IsFocused);
+
+        host.Tap("f1");
+        host.TapAt(900, 1500);
+        Assert.Null(host.Runtime.FocusedField);
+        Assert.False(f1.IsFocused);
+    }
+
+    [Fact]
+    public void Typed_text_and_Backspace_go_to_the_focused_field_only()
+    {
+        using var host = StartForm();
+        var (f1, f2) = (Field(host, "f1"), Field(host, "f2"));
+
+        host.Type("lost");
+        host.Tap("f1");
+        host.Type("abc");
+        host.Press(Key.Backspace);
+        host.Tap("f2");
+        host.Type("xy");
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        host.Type("z");
+
+        Assert.Equal("ab", f1.Text);
+        Assert.Equal("z", f2.Text);
+    }
+
+    [Theory]
+    [InlineData("", Key.Backspace, true)]
+    [InlineData("", Key.Enter, true)]
+    [InlineData("", Key.Escape, true)]
+    [InlineData("f1", Key.Backspace, false)]
+    [InlineData("f1", Key.Enter, false)]
+    [InlineData("f1 then form hidden", Key.Backspace, true)]
+    public void Keys_go_to_KeyPressed_when_no_shown_field_is_focused(string focus, Key key, bool raised)
+    {
+        using var host = StartForm();
+        if (focus.StartsWith("f1")) host.Tap("f1");
+        if (focus.EndsWith("form hidden")) host.Element("form").Hide();
+
+        host.Press(key);
+
+        Assert.Equal(raised ? new[] { key } : Array.Empty<Key>(), _keys);
+    }
+
+    [Fact]
+    public void A_field_under_a_hidden_ancestor_takes_no_typing_though_it_was_focused()
+    {
+        using var host = StartForm();
+        host.Tap("f1");
+        host.Type("a");
+        host.Element("form").Hide();
+
+        host.Type("b");
+        host.Press(Key.Backspace);
+
+        Assert.Equal("a", Field(host, "f1").Text);
+    }
+
+    [Fact]
+    public void A_scene_load_takes_the_focus_from_a_kept_field()
+    {
+        using var host = StartForm();
+        host.Runtime.Register("Other", _ => new SceneObject("other"));
+        var f1 = Field(host, "f1");
+        host.Runtime.KeepAcrossLoads(f1);
+        host.Tap("f1");
+
+        host.Runtime.LoadScene("Other");
+        host.Step();
+        host.Type("x");
+
+        Assert.Null(host.Runtime.FocusedField);
+        Assert.False(f1.IsFocused);
+        Assert.Equal("", f1.Text);
+    }
+}
