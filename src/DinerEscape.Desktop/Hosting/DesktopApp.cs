@@ -21,7 +21,7 @@ public static class DesktopApp
     public const string FirstScene = "Title";
     public const string FallbackScene = "Demo";
 
-    public static int Run(DesktopOptions options, Func<PlatformPorts, IEnumerable<(string Name, SceneBuilder Build)>> scenes)
+    public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes)
     {
         var appFolder = AppContext.BaseDirectory;
         var dataDir = HostSettings.DataFolderFor(options, appFolder);
@@ -97,9 +97,15 @@ public static class DesktopApp
         var runtime = new SceneRuntime(ports);
         runtime.AddFrameHook(ads.Pump);
         runtime.AddFrameHook(audio.Update);
-        foreach (var (name, build) in scenes(ports)) runtime.Register(name, build);
+        registerScenes(runtime);
+        var first = options.Scene ?? (runtime.HasScene(FirstScene) ? FirstScene : FallbackScene);
+        if (!runtime.HasScene(first))
+        {
+            log.Error($"scene '{first}' is not registered");
+            return 2;
+        }
         warmUp.Wait();
-        runtime.Start(runtime.HasScene(FirstScene) ? FirstScene : FallbackScene);
+        runtime.Start(first);
 
         var loop = new FrameLoop(window, runtime, new VisualRasterizer(svg, new TextRasterizer(fonts)), log)
         {
