@@ -7,17 +7,16 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 out=src/DinerEscape.Content/assets/fonts
-doc=/usr/share/doc/fonts-noto-cjk/copyright
-find_ttc() {
+package_file() { # the path of a file that the fonts-noto-cjk package installs
   local f
-  for f in "/usr/share/fonts/opentype/noto/$1" $(fc-list 2>/dev/null | sed -n "s|^\([^:]*$1\):.*|\1|p"); do
-    [ -f "$f" ] && { echo "$f"; return; }
-  done
-  echo "missing $1: install fonts-noto-cjk" >&2
-  exit 1
+  f=$(dpkg -L fonts-noto-cjk 2>/dev/null | grep -m1 "/$1\$" || true)
+  [ -n "$f" ] || f=$(fc-list 2>/dev/null | sed -n "s|^\([^:]*/$1\):.*|\1|p" | head -1)
+  [ -n "$f" ] && [ -f "$f" ] || { echo "missing $1: install fonts-noto-cjk" >&2; exit 1; }
+  echo "$f"
 }
-regular=$(find_ttc NotoSansCJK-Regular.ttc)
-bold=$(find_ttc NotoSansCJK-Bold.ttc)
+doc=$(package_file copyright)
+regular=$(package_file NotoSansCJK-Regular.ttc)
+bold=$(package_file NotoSansCJK-Bold.ttc)
 command -v pyftsubset >/dev/null || { echo "missing pyftsubset: install fonttools" >&2; exit 1; }
 # The interpreter that has fontTools is the one pyftsubset runs with.
 py=$(sed -n '1s/^#! *//p' "$(command -v pyftsubset)")
@@ -59,7 +58,9 @@ subset() { # source.ttc weight-name
 import sys
 from fontTools.ttLib import TTFont
 src, dst, weight = sys.argv[1:]
-font = TTFont(src)
+# Keep the original dates, so that running the script again changes nothing when nothing changed.
+font = TTFont(src, recalcTimestamp=False)
+font["head"].modified = font["head"].created
 names = font["name"]
 # A modified font goes under a name of its own; copyright and licence records stay as they are.
 family, full, ps = "Diner Sans", f"Diner Sans {weight}", f"DinerSans-{weight}"

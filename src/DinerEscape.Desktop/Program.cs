@@ -1,11 +1,11 @@
+using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Bench;
 using DinerEscape.Desktop.Demo;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Logging;
 using DinerEscape.Desktop.Storage;
-using DinerEscape.Desktop.Window;
-using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
+using Raylib_cs;
 
 DesktopOptions options;
 try
@@ -24,14 +24,19 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+// Raylib writes its notes to stdout; a bench run's stdout must be its one JSON line.
+Raylib.SetTraceLogLevel(options.Bench || options.BenchBare ? TraceLogLevel.Error : TraceLogLevel.Warning);
+
 if (options.StoreCrashSelfTest is { } crash)
     return StoreCrashSelfTest.Run(crash.Dir, crash.Key, crash.Value, new FileDebugLog(null));
 if (options.BenchBare)
-{
-    var (width, height) = options.Window ?? (GameWindow.DefaultWidth, GameWindow.DefaultHeight);
-    return BareWindowBench.Run(width, height);
-}
-return DesktopApp.Run(options, Scenes);
+    return BareWindowBench.Run(options.Window, new FileDebugLog(null));
+return DesktopApp.Run(options, RegisterScenes);
 
-// The scenes the window can show. Switch this one line to the game's scenes once the content project has them.
-static IEnumerable<(string Name, SceneBuilder Build)> Scenes(PlatformPorts ports) => DemoScene.Scenes(ports);
+// The scenes the window can show. The game's scenes come from the content project; "Title" starts when it is
+// registered, the demonstration otherwise.
+static void RegisterScenes(SceneRuntime runtime)
+{
+    DemoScene.Register(runtime);
+    GameScenes.Register(runtime); // the one line that brings in the game's scenes
+}

@@ -2,8 +2,6 @@ using DinerEscape.Runtime.Input;
 
 namespace DinerEscape.Desktop.Autoplay;
 
-public enum StepKind { Tap, TapAt, Wait, Key, Type, Shot, Frames }
-
 /// <summary>One step of a script; which fields matter depends on the kind.</summary>
 public sealed record AutoplayStep(StepKind Kind, string Text = "", float X = 0, float Y = 0, float Seconds = 0,
     Key Key = Key.Space, int Frames = 0)

@@ -1,4 +1,5 @@
 using DinerEscape.Desktop.Window;
+using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 using Raylib_cs;
 
@@ -7,12 +8,11 @@ namespace DinerEscape.Desktop.Bench;
 /// <summary>The floor to compare the game with: a window that only clears and draws one canvas-sized texture.</summary>
 public static class BareWindowBench
 {
-    public static int Run(int width, int height)
+    /// <summary>Same window size rules as the game, so that the two figures compare.</summary>
+    public static int Run((int Width, int Height)? size, IDebugLog log)
     {
         var bench = new BenchRecorder("bare");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, "Diner Escape");
+        using var window = GameWindow.Open(size, log);
         var image = Raylib.GenImageGradientLinear((int)SceneRuntime.CanvasWidth, (int)SceneRuntime.CanvasHeight, 0,
             new Color(200, 16, 46, 255), new Color(246, 236, 210, 255));
         var texture = Raylib.LoadTextureFromImage(image);
@@ -30,7 +30,6 @@ public static class BareWindowBench
             bench.FrameDrawn();
         }
         Raylib.UnloadTexture(texture);
-        Raylib.CloseWindow();
         Console.WriteLine(bench.Report());
         return 0;
     }

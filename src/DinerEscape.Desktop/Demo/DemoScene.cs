@@ -1,6 +1,5 @@
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
-using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 using DinerEscape.Runtime.Visuals;
 
@@ -25,10 +24,8 @@ public static class DemoScene
     private static readonly Rgba Cherry = Rgba.Hex("#c8102e");
     private static readonly Rgba Mint = Rgba.Hex("#98d7c2");
 
-    public static IEnumerable<(string Name, SceneBuilder Build)> Scenes(PlatformPorts ports)
-    {
-        yield return (SceneName, _ => Build(ports.AssetRoot));
-    }
+    public static void Register(SceneRuntime runtime) =>
+        runtime.Register(SceneName, r => Build(r.Ports.AssetRoot));
 
     public static SceneObject Build(string assetRoot)
     {

@@ -21,7 +21,7 @@ public static class DesktopApp
     public const string FirstScene = "Title";
     public const string FallbackScene = "Demo";
 
-    public static int Run(DesktopOptions options, Func<PlatformPorts, IEnumerable<(string Name, SceneBuilder Build)>> scenes)
+    public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes)
     {
         var appFolder = AppContext.BaseDirectory;
         var dataDir = HostSettings.DataFolderFor(options, appFolder);
@@ -48,11 +48,35 @@ public static class DesktopApp
         using var fonts = new FontSet(assetRoot, log);
         using var svg = new SvgRasterizer(fonts);
         // The first SVG parse in a process is slow (JIT); get it done while the window opens.
-        var warmUp = Task.Run(() => svg.Parse("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><text font-family="Diner Sans">あ</text></svg>""").Dispose());
+        var warmUp = Task.Run(() =>
+        {
+            try
+            {
+                svg.Parse("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><text font-family="Diner Sans">あ</text></svg>""").Dispose();
+            }
+            catch (Exception ex)
+            {
+                // Only time is lost; real art reports its own failures when it is drawn.
+                log.Info($"SVG warm-up skipped: {ex.Message}");
+            }
+        });
 
-        using var window = GameWindow.Open(options.Window, log);
+        // Probing for a sound device can take a tenth of a second; it needs no window, so it runs meanwhile.
+        var openAudio = Task.Run(() => RaylibAudioOut.Open(log));
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(options.Window, log);
+        }
+        catch (InvalidOperationException ex)
+        {
+            log.Error($"window: {ex.Message}");
+            openAudio.Result.Dispose();
+            return 1;
+        }
+        using var windowScope = window;
         WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), svg, log);
-        using var audio = RaylibAudioOut.Open(log);
+        using var audio = openAudio.Result;
         using var http = new HttpFormClient();
         // The seam for advertising: the house-ad service takes the place of this one.
         var ads = new NoAdService();
@@ -73,9 +97,15 @@ public static class DesktopApp
         var runtime = new SceneRuntime(ports);
         runtime.AddFrameHook(ads.Pump);
         runtime.AddFrameHook(audio.Update);
-        foreach (var (name, build) in scenes(ports)) runtime.Register(name, build);
+        registerScenes(runtime);
+        var first = options.Scene ?? (runtime.HasScene(FirstScene) ? FirstScene : FallbackScene);
+        if (!runtime.HasScene(first))
+        {
+            log.Error($"scene '{first}' is not registered");
+            return 2;
+        }
         warmUp.Wait();
-        runtime.Start(runtime.HasScene(FirstScene) ? FirstScene : FallbackScene);
+        runtime.Start(first);
 
         var loop = new FrameLoop(window, runtime, new VisualRasterizer(svg, new TextRasterizer(fonts)), log)
         {

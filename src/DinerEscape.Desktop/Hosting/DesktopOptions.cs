@@ -11,6 +11,7 @@ public sealed class DesktopOptions
           --screenshot-dir DIR   save a PNG of the canvas after each script step
           --data-dir DIR         keep the save, settings.json and the log in DIR
           --frames N             quit after N frames
+          --scene NAME           start in that scene instead of "Title" (or the demonstration)
           --window WxH           window size in pixels (default: 540x960, fitted to the monitor)
           --debug                debug mode (the DebugMode setting)
           --bench                print start-up and frame-time figures as one JSON line, then exit
@@ -21,6 +22,7 @@ public sealed class DesktopOptions
     public string? ScreenshotDir { get; private set; }
     public string? DataDir { get; private set; }
     public int? Frames { get; private set; }
+    public string? Scene { get; private set; }
     public (int Width, int Height)? Window { get; private set; }
     public bool Debug { get; private set; }
     public bool Bench { get; private set; }
@@ -44,6 +46,7 @@ public sealed class DesktopOptions
                 case "--screenshot-dir": o.ScreenshotDir = Next(); break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--frames": o.Frames = PositiveInt(Next(), "--frames"); break;
+                case "--scene": o.Scene = Next(); break;
                 case "--window": o.Window = Size(Next()); break;
                 case "--debug": o.Debug = true; break;
                 case "--bench": o.Bench = true; break;

@@ -57,6 +57,8 @@ public sealed class SceneRenderer(ITextureSource textures)
         var tint = new Color(a, a, a, a);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         float rotation = e.RotationDegrees;
+        // Point sampling is exact for a 1:1 draw and much cheaper on software GL; a turned texture needs smoothing.
+        Raylib.SetTextureFilter(texture, rotation == 0f ? TextureFilter.Point : TextureFilter.Bilinear);
         if (rotation == 0f)
         {
             // Whole pixels keep a 1:1 raster sharp.

@@ -1,4 +1,5 @@
 using DinerEscape.Runtime.Ports;
+using DinerEscape.Runtime.Visuals;
 using Raylib_cs;
 
 namespace DinerEscape.Desktop.Rendering;
@@ -74,8 +75,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, long bud
 
     private static string Describe(RasterKey key) => key.Visual switch
     {
-        Runtime.Visuals.SvgArt art => $"SVG '{art.Key}' at {key.PixelWidth}x{key.PixelHeight}",
-        Runtime.Visuals.TextArt text => $"text \"{text.Text}\" at {key.PixelWidth}x{key.PixelHeight}",
+        SvgArt art => $"SVG '{art.Key}' at {key.PixelWidth}x{key.PixelHeight}",
+        TextArt text => $"text \"{text.Text}\" at {key.PixelWidth}x{key.PixelHeight}",
         _ => $"{key.Visual.GetType().Name} at {key.PixelWidth}x{key.PixelHeight}",
     };
 

@@ -21,7 +21,6 @@ public sealed class CanvasTarget : IDisposable
         _texture = Raylib.LoadRenderTexture(
             Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasWidth * scale)),
             Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasHeight * scale)));
-        Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
     }
 
     public void Begin() => Raylib.BeginTextureMode(_texture);

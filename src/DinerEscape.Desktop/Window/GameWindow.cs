@@ -15,7 +15,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window: the given size, or the default portrait size shrunk to fit the monitor.</summary>
     public static GameWindow Open((int Width, int Height)? size, IDebugLog log)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's X11 back end crashes instead of failing when there is no display to talk to.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is unset)");
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, Title);
@@ -50,8 +52,11 @@ public sealed class GameWindow : IDisposable
     public void Present(CanvasTarget canvas, Letterbox box)
     {
         var area = box.Area;
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.PixelWidth, -canvas.PixelHeight),
-            new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height)),
+        var dest = new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
+        bool oneToOne = MathF.Abs(dest.Width - canvas.PixelWidth) <= 1 && MathF.Abs(dest.Height - canvas.PixelHeight) <= 1;
+        Raylib.SetTextureFilter(canvas.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (oneToOne) dest = dest with { Width = canvas.PixelWidth, Height = canvas.PixelHeight };
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.PixelWidth, -canvas.PixelHeight), dest,
             Vector2.Zero, 0f, Color.White);
     }
 
