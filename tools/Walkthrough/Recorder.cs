@@ -1,3 +1,4 @@
+using DinerEscape.Content.Walkthrough;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
 using DinerEscape.Headless;

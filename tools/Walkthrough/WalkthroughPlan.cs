@@ -1,3 +1,4 @@
+using DinerEscape.Content.Walkthrough;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.Navigation.MoveManager;
 

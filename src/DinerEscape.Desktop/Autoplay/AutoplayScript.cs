@@ -6,7 +6,7 @@ namespace DinerEscape.Desktop.Autoplay;
 
 /// <summary>
 /// A scripted walk through the game: {"steps":[{"tap":"name"},{"tapAt":[x,y]},{"wait":1.5},{"key":"Left"},
-/// {"type":"text"},{"shot":"label"},{"frames":10}]}.
+/// {"type":"text"},{"shot":"label"},{"frames":10}]}. A step may carry a "note" and an "expect", which are not played.
 /// </summary>
 public sealed record AutoplayScript(IReadOnlyList<AutoplayStep> Steps)
 {
@@ -22,8 +22,11 @@ public sealed record AutoplayScript(IReadOnlyList<AutoplayStep> Steps)
 
     private static AutoplayStep ParseStep(JsonElement step, int number)
     {
-        var props = step.ValueKind == JsonValueKind.Object ? step.EnumerateObject().ToList() : new List<JsonProperty>();
-        if (props.Count != 1) throw new FormatException($"step {number} must have exactly one property");
+        // A walkthrough step may also say what it is for and what the game must look like after it.
+        var props = step.ValueKind == JsonValueKind.Object
+            ? step.EnumerateObject().Where(p => p.Name is not ("note" or "expect")).ToList()
+            : new List<JsonProperty>();
+        if (props.Count != 1) throw new FormatException($"step {number} must have exactly one action");
         var (name, value) = (props[0].Name, props[0].Value);
         try
         {

@@ -5,7 +5,7 @@ using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Scenes;
 using static DinerEscape.Game.Inventory.ItemManager;
 
-namespace DinerEscape.Tools.Walkthrough;
+namespace DinerEscape.Content.Walkthrough;
 
 /// <summary>What a player can see of the game's progress, as the walkthrough records and checks it.</summary>
 public static class GameState

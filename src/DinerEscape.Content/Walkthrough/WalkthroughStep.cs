@@ -1,6 +1,7 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace DinerEscape.Tools.Walkthrough;
+namespace DinerEscape.Content.Walkthrough;
 
 /// <summary>
 /// One step of the walkthrough file: a tap on a named element or a wait, with what the step is for and, after the
@@ -26,7 +27,25 @@ public sealed record Expectation
     [JsonPropertyName("flags")] public string Flags { get; init; } = "";
 }
 
+/// <summary>The walkthrough file: every step from a new game to the clear screen, as the desktop's autoplay plays it.</summary>
 public sealed record WalkthroughFile
 {
+    public const string FileName = "walkthrough.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     [JsonPropertyName("steps")] public List<WalkthroughStep> Steps { get; init; } = new();
+
+    public string ToJson() => JsonSerializer.Serialize(this, Options) + "\n";
+
+    public static WalkthroughFile FromJson(string json) =>
+        JsonSerializer.Deserialize<WalkthroughFile>(json, Options) ?? throw new FormatException("empty walkthrough");
+
+    /// <summary>The walkthrough that ships beside the content's assembly.</summary>
+    public static WalkthroughFile Shipped() => FromJson(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, FileName)));
 }
