@@ -8,6 +8,16 @@ public sealed class BGMSoundData
     public enum BGM { OpeningAndEnding, PlayGame, ClearBgm }
 
     public BGM bgm;
-    public AudioClip? audioClip;
+    private AudioClip? _clip;
+
+    /// <summary>The clip to play; made on first use when only <see cref="clipSource"/> is given.</summary>
+    public AudioClip? audioClip
+    {
+        get => _clip ??= clipSource?.Invoke();
+        set => _clip = value;
+    }
+
+    /// <summary>Makes the clip when it is first needed, so that synthesis does not hold up a scene's start.</summary>
+    public Func<AudioClip>? clipSource;
     public float volume = 1f;
 }

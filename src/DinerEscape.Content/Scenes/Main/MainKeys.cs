@@ -1,0 +1,60 @@
+using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Input;
+
+namespace DinerEscape.Content.Scenes.Main;
+
+/// <summary>
+/// The keyboard in the main scene. Left, Right and Down press the left, right and back arrows, but only when a
+/// tap on that arrow would reach it (shown, and no overlay over it). Escape closes the topmost open overlay.
+/// </summary>
+public sealed class MainKeys : Component
+{
+    public Button leftArrow = null!;
+    public Button rightArrow = null!;
+    public Button backArrow = null!;
+    public IReadOnlyList<Overlay> overlays = Array.Empty<Overlay>();
+
+    private Action<Key>? _handler;
+
+    public override void OnBegin()
+    {
+        _handler = OnKey;
+        Runtime.KeyPressed += _handler;
+    }
+
+    private void OnKey(Key key)
+    {
+        // The runtime has no discard hook: a handler of an unloaded scene takes itself off on its next key.
+        if (!IsAlive)
+        {
+            Runtime.KeyPressed -= _handler;
+            return;
+        }
+        switch (key)
+        {
+            case Key.Left: PressIfReachable(leftArrow); break;
+            case Key.Right: PressIfReachable(rightArrow); break;
+            case Key.Down: PressIfReachable(backArrow); break;
+            case Key.Escape: Topmost()?.Close(); break;
+        }
+    }
+
+    private void PressIfReachable(Button arrow)
+    {
+        if (!arrow.IsShownInHierarchy) return;
+        var r = arrow.WorldRect;
+        if (ReferenceEquals(Runtime.HitTest(r.CenterX, r.CenterY), arrow)) arrow.Press();
+    }
+
+    /// <summary>The open overlay drawn last, that is on top.</summary>
+    public Overlay? Topmost()
+    {
+        var open = overlays.Where(o => o.Shown.IsShownInHierarchy).ToList();
+        if (open.Count <= 1) return open.FirstOrDefault();
+        var order = new Dictionary<SceneObject, int>();
+        int i = 0;
+        foreach (var e in open[0].Shown.Root.DescendantsAndSelf()) order[e] = i++;
+        return open.MaxBy(o => order.GetValueOrDefault(o.Shown, -1));
+    }
+}

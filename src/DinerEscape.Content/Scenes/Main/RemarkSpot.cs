@@ -1,0 +1,13 @@
+using DinerEscape.Game.Messages;
+using DinerEscape.Runtime.Components;
+
+namespace DinerEscape.Content.Scenes.Main;
+
+/// <summary>A drawn object that only gives a remark: the pair of lines in the message box.</summary>
+public sealed class RemarkSpot(string japanese, string english) : Component
+{
+    public string Japanese { get; } = japanese;
+    public string English { get; } = english;
+
+    public void OnTalk() => MessageManager.instance?.ShowMessage(Japanese, English);
+}

@@ -1,0 +1,20 @@
+using DinerEscape.Content.Sound.Synthesis;
+using DinerEscape.Runtime.Audio;
+
+namespace DinerEscape.Content.Sound.Music;
+
+/// <summary>How one music loop is made. All loops are set to one loudness.</summary>
+internal sealed record MusicRecipe(string Name, MusicMeter Meter, Func<float[]> Render)
+{
+    private const double LoudnessRms = 0.14;
+    private const double Ceiling = 0.89;
+
+    public AudioClip Synthesize()
+    {
+        float[] samples = Render();
+        if (samples.Length != Meter.LoopSamples)
+            throw new InvalidOperationException($"{Name} rendered {samples.Length} samples for a {Meter.LoopSamples}-sample loop.");
+        Levels.NormalizeLoudness(samples, LoudnessRms, Ceiling);
+        return new AudioClip(Name, SampleTime.Rate, samples);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+using DinerEscape.Runtime.Audio;
+using Raylib_cs;
+
+namespace DinerEscape.Desktop.Audio;
+
+/// <summary>
+/// A clip streamed as a seamless loop. Raylib reads the WAV from memory while it streams, so the bytes live in
+/// native memory for as long as the stream does.
+/// </summary>
+internal sealed unsafe class LoopingStream : IDisposable
+{
+    private readonly byte* _data;
+    private bool _disposed;
+
+    public LoopingStream(AudioClip clip)
+    {
+        Clip = clip;
+        var wav = WavEncoder.Encode(clip);
+        _data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(_data, wav.Length));
+        sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        var music = Raylib.LoadMusicStreamFromMemory(type, _data, wav.Length);
+        music.Looping = true;
+        Music = music;
+    }
+
+    public AudioClip Clip { get; }
+    public Music Music { get; }
+
+    public bool IsPlaying => Raylib.IsMusicStreamPlaying(Music);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Raylib.StopMusicStream(Music);
+        Raylib.UnloadMusicStream(Music);
+        NativeMemory.Free(_data);
+    }
+}

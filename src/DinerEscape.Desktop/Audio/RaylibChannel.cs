@@ -1,0 +1,93 @@
+using DinerEscape.Runtime.Audio;
+using DinerEscape.Runtime.Ports;
+using Raylib_cs;
+
+namespace DinerEscape.Desktop.Audio;
+
+/// <summary>
+/// A channel on the audio device. Its clip plays from a voice of the clip bank, or, with <see cref="Loop"/>, from
+/// a looping stream that the host updates every frame; one-shots take voices of their own.
+/// </summary>
+internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel, IDisposable
+{
+    private readonly List<Voice> _voices = new();
+    private Voice? _main;
+    private LoopingStream? _stream;
+    private float _volume = 1f;
+
+    public string Name { get; } = name;
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_stream != null) Raylib.SetMusicVolume(_stream.Music, _volume);
+            foreach (var v in OwnVoices()) Raylib.SetSoundVolume(v.Sound, _volume);
+        }
+    }
+
+    public bool IsPlaying => (_stream?.IsPlaying ?? false) || (_main != null && _main.Owner == this && _main.IsPlaying);
+
+    public void Play()
+    {
+        StopMain();
+        if (Clip == null) return;
+        if (Loop)
+        {
+            if (_stream == null || !ReferenceEquals(_stream.Clip, Clip))
+            {
+                _stream?.Dispose();
+                _stream = new LoopingStream(Clip);
+            }
+            Raylib.SetMusicVolume(_stream.Music, _volume);
+            Raylib.PlayMusicStream(_stream.Music);
+            return;
+        }
+        _main = Start(Clip);
+    }
+
+    public void PlayOneShot(AudioClip clip) => Start(clip);
+
+    public void Stop()
+    {
+        StopMain();
+        foreach (var v in OwnVoices()) Raylib.StopSound(v.Sound);
+        _voices.Clear();
+    }
+
+    /// <summary>Feeds the looping stream; called once per frame.</summary>
+    public void Update()
+    {
+        if (_stream != null && _stream.IsPlaying) Raylib.UpdateMusicStream(_stream.Music);
+        _voices.RemoveAll(v => v.Owner != this || !v.IsPlaying);
+    }
+
+    private Voice Start(AudioClip clip)
+    {
+        var voice = bank.Rent(clip, this);
+        Raylib.SetSoundVolume(voice.Sound, _volume);
+        Raylib.PlaySound(voice.Sound);
+        _voices.Add(voice);
+        return voice;
+    }
+
+    private void StopMain()
+    {
+        if (_stream != null) Raylib.StopMusicStream(_stream.Music);
+        if (_main != null && _main.Owner == this) Raylib.StopSound(_main.Sound);
+        _main = null;
+    }
+
+    private IEnumerable<Voice> OwnVoices() => _voices.Where(v => v.Owner == this);
+
+    public void Dispose()
+    {
+        Stop();
+        _stream?.Dispose();
+        _stream = null;
+    }
+}

@@ -1,0 +1,97 @@
+using DinerEscape.Runtime.Input;
+using DinerEscape.Runtime.Ports;
+using DinerEscape.Runtime.Scenes;
+
+namespace DinerEscape.Desktop.Autoplay;
+
+/// <summary>
+/// Plays a script on the real frame loop: before a frame it adds the current step's input, after the frame has been
+/// drawn it decides whether the step is done and, if so, saves a screenshot of the canvas. A tap by name first
+/// checks that the element is what a tap on its centre would hit; if something covers it, the run fails.
+/// </summary>
+public sealed class AutoplayRunner(AutoplayScript script, string? screenshotDir, IDebugLog log)
+{
+    public const int FailedExitCode = 1;
+
+    private int _index;
+    private bool _started;
+    private float _waited;
+    private int _framesLeft;
+
+    public bool Finished { get; private set; }
+    public int ExitCode { get; private set; }
+
+    private AutoplayStep? Current => _index < script.Steps.Count ? script.Steps[_index] : null;
+
+    public void BeforeFrame(SceneRuntime runtime, InputFrame input)
+    {
+        if (Finished || Current is not { } step || _started) return;
+        _started = true;
+        switch (step.Kind)
+        {
+            case StepKind.Tap:
+                var target = runtime.FindElement(step.Text);
+                if (target == null || !target.IsShownInHierarchy)
+                {
+                    Fail($"autoplay step {_index + 1}: no shown element '{step.Text}'");
+                    return;
+                }
+                var r = target.WorldRect;
+                var hit = runtime.HitTest(r.CenterX, r.CenterY);
+                if (!ReferenceEquals(hit, target))
+                {
+                    Fail($"autoplay step {_index + 1}: tapping '{step.Text}' hits '{hit?.Name ?? "nothing"}' instead");
+                    return;
+                }
+                input.Taps.Add(new System.Numerics.Vector2(r.CenterX, r.CenterY));
+                break;
+            case StepKind.TapAt:
+                input.Taps.Add(new System.Numerics.Vector2(step.X, step.Y));
+                break;
+            case StepKind.Key:
+                input.KeysPressed.Add(step.Key);
+                break;
+            case StepKind.Type:
+                input.TypedText += step.Text;
+                break;
+            case StepKind.Wait:
+                _waited = 0;
+                break;
+            case StepKind.Frames:
+                _framesLeft = step.Frames;
+                break;
+        }
+    }
+
+    /// <summary>After the frame is drawn; <paramref name="saveCanvas"/> writes the canvas to a PNG path.</summary>
+    public void AfterFrame(float deltaSeconds, Func<string, bool> saveCanvas)
+    {
+        if (Finished || Current is not { } step) return;
+        bool done = step.Kind switch
+        {
+            StepKind.Wait => (_waited += deltaSeconds) >= step.Seconds,
+            StepKind.Frames => --_framesLeft <= 0,
+            _ => true,
+        };
+        if (!done) return;
+        if (screenshotDir != null)
+        {
+            var path = Path.Combine(screenshotDir, AutoplayScript.ShotFileName(_index + 1, step.Label));
+            if (!saveCanvas(path)) log.Error($"autoplay: screenshot {path} could not be written");
+        }
+        _index++;
+        _started = false;
+        if (_index >= script.Steps.Count)
+        {
+            log.Info($"autoplay: {script.Steps.Count} steps done");
+            Finished = true;
+        }
+    }
+
+    private void Fail(string message)
+    {
+        log.Error(message);
+        ExitCode = FailedExitCode;
+        Finished = true;
+    }
+}

@@ -1,0 +1,3 @@
+namespace DinerEscape.Desktop.Autoplay;
+
+public enum StepKind { Tap, TapAt, Wait, Key, Type, Shot, Frames }

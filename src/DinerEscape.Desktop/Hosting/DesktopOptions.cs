@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace DinerEscape.Desktop.Hosting;
+
+/// <summary>The executable's command line. Arguments it does not know are passed on to the settings.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage = """
+        usage: DinerEscape.Desktop [options] [--Section:Key=value ...]
+          --autoplay FILE        play a JSON script of taps, keys and waits, then exit
+          --screenshot-dir DIR   save a PNG of the canvas after each script step
+          --data-dir DIR         keep the save, settings.json and the log in DIR
+          --frames N             quit after N frames
+          --scene NAME           start in that scene instead of "Title" (or the demonstration)
+          --window WxH           window size in pixels (default: 540x960, fitted to the monitor)
+          --debug                debug mode (the DebugMode setting)
+          --bench                print start-up and frame-time figures as one JSON line, then exit
+          --bench-bare           the same for a bare window that draws one texture
+        """;
+
+    public string? AutoplayFile { get; private set; }
+    public string? ScreenshotDir { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Scene { get; private set; }
+    public (int Width, int Height)? Window { get; private set; }
+    public bool Debug { get; private set; }
+    public bool Bench { get; private set; }
+    public bool BenchBare { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Hidden: write one value and die between the flushed temporary file and the rename.</summary>
+    public (string Dir, string Key, string Value)? StoreCrashSelfTest { get; private set; }
+
+    public List<string> SettingsArguments { get; } = new();
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string Next() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--autoplay": o.AutoplayFile = Next(); break;
+                case "--screenshot-dir": o.ScreenshotDir = Next(); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--frames": o.Frames = PositiveInt(Next(), "--frames"); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--window": o.Window = Size(Next()); break;
+                case "--debug": o.Debug = true; break;
+                case "--bench": o.Bench = true; break;
+                case "--bench-bare": o.BenchBare = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--store-selftest-crash": o.StoreCrashSelfTest = (Next(), Next(), Next()); break;
+                default: o.SettingsArguments.Add(args[i]); break;
+            }
+        }
+        return o;
+    }
+
+    private static int PositiveInt(string text, string option) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} needs a positive whole number, not \"{text}\"");
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) && w >= 90 && h >= 160 && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new FormatException($"--window needs WIDTHxHEIGHT, such as 540x960, not \"{text}\"");
+    }
+}

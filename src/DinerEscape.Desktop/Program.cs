@@ -1,0 +1,42 @@
+using DinerEscape.Content.Scenes;
+using DinerEscape.Desktop.Bench;
+using DinerEscape.Desktop.Demo;
+using DinerEscape.Desktop.Hosting;
+using DinerEscape.Desktop.Logging;
+using DinerEscape.Desktop.Storage;
+using DinerEscape.Runtime.Scenes;
+using Raylib_cs;
+
+DesktopOptions options;
+try
+{
+    options = DesktopOptions.Parse(args);
+}
+catch (FormatException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+// Raylib writes its notes to stdout; a bench run's stdout must be its one JSON line.
+Raylib.SetTraceLogLevel(options.Bench || options.BenchBare ? TraceLogLevel.Error : TraceLogLevel.Warning);
+
+if (options.StoreCrashSelfTest is { } crash)
+    return StoreCrashSelfTest.Run(crash.Dir, crash.Key, crash.Value, new FileDebugLog(null));
+if (options.BenchBare)
+    return BareWindowBench.Run(options.Window, new FileDebugLog(null));
+return DesktopApp.Run(options, RegisterScenes);
+
+// The scenes the window can show. The game's scenes come from the content project; "Title" starts when it is
+// registered, the demonstration otherwise.
+static void RegisterScenes(SceneRuntime runtime)
+{
+    DemoScene.Register(runtime);
+    GameScenes.Register(runtime); // the one line that brings in the game's scenes
+}

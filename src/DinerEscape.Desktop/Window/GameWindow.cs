@@ -1,0 +1,64 @@
+using System.Numerics;
+using DinerEscape.Runtime.Ports;
+using Raylib_cs;
+
+namespace DinerEscape.Desktop.Window;
+
+/// <summary>The resizable window the canvas is letterboxed into.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Diner Escape";
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    private GameWindow() { }
+
+    /// <summary>Opens the window: the given size, or the default portrait size shrunk to fit the monitor.</summary>
+    public static GameWindow Open((int Width, int Height)? size, IDebugLog log)
+    {
+        // Raylib's X11 back end crashes instead of failing when there is no display to talk to.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is unset)");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        // Escape belongs to the game (menus), not to Raylib's quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        if (size == null) FitToMonitor();
+        log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        return new GameWindow();
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mh <= 0 || DefaultHeight <= mh * 0.9f) return;
+        int h = (int)(mh * 0.9f), w = h * 9 / 16;
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+    }
+
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>
+    /// Borderless full screen rather than exclusive full screen: it fills the monitor on every system tried,
+    /// including a virtual display, and toggles back to the same window.
+    /// </summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Draws the canvas into the window's letterbox; render textures are upside down, hence the negative height.</summary>
+    public void Present(CanvasTarget canvas, Letterbox box)
+    {
+        var area = box.Area;
+        var dest = new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
+        bool oneToOne = MathF.Abs(dest.Width - canvas.PixelWidth) <= 1 && MathF.Abs(dest.Height - canvas.PixelHeight) <= 1;
+        Raylib.SetTextureFilter(canvas.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (oneToOne) dest = dest with { Width = canvas.PixelWidth, Height = canvas.PixelHeight };
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.PixelWidth, -canvas.PixelHeight), dest,
+            Vector2.Zero, 0f, Color.White);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,51 @@
+using DinerEscape.Game.Hints;
+using DinerEscape.Game.Messages;
+using DinerEscape.Runtime.Elements;
+using static DinerEscape.Game.Audio.SESoundData;
+using static DinerEscape.Game.State.SaveManager;
+
+namespace DinerEscape.Game.Puzzles;
+
+/// <summary>
+/// The fuel lid's five wheels of six symbols, judged at every press. It opens a floor hatch elsewhere in the car
+/// area (<see cref="clearGard"/>), which the player is told about since he cannot see it from here.
+/// </summary>
+public sealed class Gasoline : SelfCheckingLock<Gasoline.NumbersList>
+{
+    public enum NumbersList { Button1, Button2, Button3, Button4, Button5, Button6 }
+
+    public const int Wheels = 5;
+
+    public SceneObject gasolineGimmick = null!;
+    public SceneObject clearGard = null!;
+
+    public Gasoline(IReadOnlyList<NumbersList> answer)
+        : base(answer, Wheels, NumbersList.Button1, new WheelRange((int)NumbersList.Button1, (int)NumbersList.Button6),
+            SE.MetalButton, Flag.Gasoline) { }
+
+    public override void OnBegin()
+    {
+        if (IsSolved) GimmickClear();
+        else clearGard.Hide();
+    }
+
+    protected override void AfterOpening()
+    {
+        var messages = MessageManager.instance!;
+        messages.ShowMessageJP("足元で何かが開く音がした");
+        messages.messageEN.Text = "I heard something open under my feet.";
+    }
+
+    protected override void Clear()
+    {
+        GimmickClear();
+        MarkSolved();
+        RewardHintManager.instance!.CloseGasoline();
+    }
+
+    protected override void GimmickClear()
+    {
+        gasolineGimmick.Hide();
+        clearGard.Show();
+    }
+}

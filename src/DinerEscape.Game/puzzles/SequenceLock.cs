@@ -1,0 +1,83 @@
+using System.Globalization;
+using DinerEscape.Runtime.Elements;
+using static DinerEscape.Game.Audio.SESoundData;
+using static DinerEscape.Game.State.SaveManager;
+
+namespace DinerEscape.Game.Puzzles;
+
+/// <summary>
+/// A lock opened by pressing its buttons in one fixed order. Presses are collected and judged all at once on the
+/// N-th, so a wrong first press is never given away early; a wrong sequence lights the red lamp and starts over.
+/// </summary>
+public abstract class SequenceLock<TDrection> : PuzzleLock where TDrection : struct, Enum
+{
+    public SceneObject redLight = null!;
+    public readonly TDrection[] correctAnswer;
+    public List<TDrection> userInputs = new();
+
+    private readonly Flag? prerequisite;
+    private readonly SE pressSound;
+
+    protected SequenceLock(IReadOnlyList<TDrection> answer, int length, Flag solvedFlag, Flag? prerequisite, SE pressSound)
+        : base(solvedFlag)
+    {
+        correctAnswer = Symbols.Answer(answer, length, GetType().Name);
+        this.prerequisite = prerequisite;
+        this.pressSound = pressSound;
+    }
+
+    public override void OnBegin()
+    {
+        redLight.Hide();
+        if (IsSolved) GimmickClear();
+    }
+
+    public void OnClickButton(int type)
+    {
+        if (Symbols.IsMember<TDrection>(type)) AcceptPress(Symbols.FromInt<TDrection>(type));
+        Log.Info(type.ToString(CultureInfo.InvariantCulture));
+        if (userInputs.Count != correctAnswer.Length) return;
+        bool ready = prerequisite is not { } flag || IsSet(flag);
+        if (ready && IsCorrectAnswer()) OnRightSequence();
+        else OnWrongSequence();
+    }
+
+    public bool IsCorrectAnswer()
+    {
+        for (int i = 0; i < userInputs.Count; i++)
+            if (!EqualityComparer<TDrection>.Default.Equals(userInputs[i], correctAnswer[i])) return false;
+        return true;
+    }
+
+    public virtual void ResetInputs()
+    {
+        userInputs.Clear();
+        Log.Info("reset");
+        Play(SE.ClearGimmick);
+    }
+
+    public void CloseBottons()
+    {
+        userInputs.Clear();
+        Log.Info("reset");
+    }
+
+    protected virtual void AcceptPress(TDrection drection)
+    {
+        userInputs.Add(drection);
+        redLight.Hide();
+        Play(pressSound);
+    }
+
+    protected virtual void OnRightSequence()
+    {
+        Clear();
+        Play(SE.ClearGimmick);
+    }
+
+    protected virtual void OnWrongSequence()
+    {
+        userInputs.Clear();
+        redLight.Show();
+    }
+}

@@ -1,0 +1,66 @@
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
+using static DinerEscape.Game.Audio.SESoundData;
+using static DinerEscape.Game.State.SaveManager;
+
+namespace DinerEscape.Game.Puzzles;
+
+/// <summary>
+/// A row of symbol wheels. Each wheel's value is the symbol it shows; wheel values are not saved, so every load of
+/// the scene starts a shut lock on its initial faces, which the scene's own pictures show until the first press.
+/// </summary>
+public abstract class WheelLock<TSymbol> : PuzzleLock where TSymbol : struct, Enum
+{
+    public List<ImageSlot> buttons = new();
+    public List<Visual> resourceSprites = new();
+    public TSymbol[] currentAlphabets;
+    public readonly TSymbol[] correctAnswerAlphabets;
+
+    private readonly WheelRange range;
+    private readonly SE pressSound;
+
+    protected WheelLock(IReadOnlyList<TSymbol> answer, int wheels, TSymbol initialFace, WheelRange range, SE pressSound,
+        Flag solvedFlag) : base(solvedFlag)
+    {
+        correctAnswerAlphabets = Symbols.Answer(answer, wheels, GetType().Name);
+        currentAlphabets = Enumerable.Repeat(initialFace, wheels).ToArray();
+        this.range = range;
+        this.pressSound = pressSound;
+    }
+
+    protected SE PressSound => pressSound;
+
+    public override void OnBegin()
+    {
+        if (IsSolved) GimmickClear();
+    }
+
+    /// <summary>One press of a wheel's button: step, show, sound. A position with no wheel does nothing at all.</summary>
+    protected bool PressWheel(int position, Action<int> changer)
+    {
+        if (position < 0 || position >= currentAlphabets.Length) return false;
+        changer(position);
+        ShowImageChanger(position);
+        Play(pressSound);
+        return true;
+    }
+
+    protected void ImageDataChanger(int position) => Step(position, range.Forward);
+
+    protected void ImageDataBottomChanger(int position) => Step(position, range.Forward);
+
+    protected void ImageDataUpperChanger(int position) => Step(position, range.Back);
+
+    protected void ShowImageChanger(int position) =>
+        buttons[position].Sprite = resourceSprites[Symbols.ToInt(currentAlphabets[position])];
+
+    protected bool IsAllCorrect()
+    {
+        for (int i = 0; i < currentAlphabets.Length; i++)
+            if (!EqualityComparer<TSymbol>.Default.Equals(currentAlphabets[i], correctAnswerAlphabets[i])) return false;
+        return true;
+    }
+
+    private void Step(int position, Func<int, int> step) =>
+        currentAlphabets[position] = Symbols.FromInt<TSymbol>(step(Symbols.ToInt(currentAlphabets[position])));
+}

@@ -1,0 +1,85 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using DinerEscape.Desktop.Net;
+using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Runtime.Ports;
+
+namespace DinerEscape.Desktop.Tests.Net;
+
+public class HttpFormClientTests
+{
+    private static readonly KeyValuePair<string, string>[] Fields = { new("entry.1234", "ドアが開かない & more") };
+
+    private static readonly KeyValuePair<string, string>[] FormHeader =
+        { new("Content-Type", "application/x-www-form-urlencoded; charset=UTF-8") };
+
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
+
+    [Fact]
+    public async Task A_form_is_posted_url_encoded_with_the_callers_content_type()
+    {
+        using var server = new LoopbackHttpServer(LoopbackHttpServer.Answer("200 OK", "text/html; charset=utf-8", "ok"u8.ToArray()));
+        using var client = new HttpFormClient();
+
+        using var request = client.Post(server.Address, Fields, FormHeader);
+        var result = await request.Completion.WaitAsync(Limit);
+
+        Assert.Equal(HttpResultKind.Success, result.Kind);
+        var sent = await server.Request.WaitAsync(Limit);
+        Assert.StartsWith("POST /form HTTP/1.1", sent);
+        var contentTypes = sent.Split("\r\n").Where(l => l.StartsWith("Content-Type:", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.Equal("Content-Type: application/x-www-form-urlencoded; charset=UTF-8", Assert.Single(contentTypes));
+        Assert.EndsWith("entry.1234=" + WebUtility.UrlEncode("ドアが開かない & more"), sent);
+    }
+
+    [Theory]
+    [InlineData("500 Internal Server Error", "text/plain", HttpResultKind.ProtocolError, "HTTP/1.1 500 Internal Server Error")]
+    [InlineData("404 Not Found", "text/plain", HttpResultKind.ProtocolError, "HTTP/1.1 404 Not Found")]
+    [InlineData("200 OK", "text/plain; charset=no-such-charset", HttpResultKind.DataProcessingError, null)]
+    [InlineData("200 OK", "text/plain; charset=utf-8", HttpResultKind.DataProcessingError, null)]
+    public async Task Answers_outside_2xx_and_bodies_that_do_not_decode_are_told_apart(string status, string contentType,
+        HttpResultKind kind, string? error)
+    {
+        // 0xC3 0x28 is not UTF-8.
+        using var server = new LoopbackHttpServer(LoopbackHttpServer.Answer(status, contentType, new byte[] { 0xC3, 0x28 }));
+        using var client = new HttpFormClient();
+
+        using var request = client.Post(server.Address, Fields, FormHeader);
+        var result = await request.Completion.WaitAsync(Limit);
+
+        Assert.Equal(kind, result.Kind);
+        if (error != null) Assert.Equal(error, result.Error);
+        else Assert.NotEmpty(result.Error);
+    }
+
+    [Fact]
+    public async Task A_refused_connection_is_a_connection_error_with_the_reason()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        int port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        using var client = new HttpFormClient();
+
+        using var request = client.Post($"http://127.0.0.1:{port}/form", Fields, FormHeader);
+        var result = await request.Completion.WaitAsync(Limit);
+
+        Assert.Equal(HttpResultKind.ConnectionError, result.Kind);
+        Assert.NotEmpty(result.Error);
+    }
+
+    [Fact]
+    public async Task Disposing_a_request_in_flight_cancels_and_releases_it()
+    {
+        using var server = new LoopbackHttpServer(response: null);
+        using var client = new HttpFormClient();
+        var request = client.Post(server.Address, Fields, FormHeader);
+        await server.Request.WaitAsync(Limit);
+
+        request.Dispose();
+
+        Assert.True(request.IsReleased);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => request.Completion.WaitAsync(Limit));
+    }
+}

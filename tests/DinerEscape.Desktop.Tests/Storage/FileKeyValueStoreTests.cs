@@ -1,0 +1,92 @@
+using DinerEscape.Desktop.Storage;
+using DinerEscape.Desktop.Tests.Support;
+
+namespace DinerEscape.Desktop.Tests.Storage;
+
+public class FileKeyValueStoreTests
+{
+    [Fact]
+    public void Values_written_are_read_back_after_a_restart()
+    {
+        using var dir = new TempFolder();
+        var first = new FileKeyValueStore(dir.Path, new ListLog());
+        first.SetString("SaveData", "{\"items\":[true,false]}");
+        first.SetString("Other", "x");
+        first.DeleteKey("Other");
+
+        var second = new FileKeyValueStore(dir.Path, new ListLog());
+        Assert.Equal("{\"items\":[true,false]}", second.GetString("SaveData"));
+        Assert.False(second.HasKey("Other"));
+    }
+
+    [Theory]
+    [InlineData("{\"SaveData\":\"{\\\"items\\\":[tr")]
+    [InlineData("\0\0\0\0\0\0\0\0")]
+    [InlineData("")]
+    public void A_damaged_store_file_starts_empty_and_logs_why_until_the_next_write_replaces_it(string damaged)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(FileKeyValueStore.FileName), damaged);
+        var log = new ListLog();
+
+        var store = new FileKeyValueStore(dir.Path, log);
+
+        Assert.False(store.HasKey("SaveData"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains(FileKeyValueStore.FileName, error);
+        Assert.Equal(damaged, File.ReadAllText(dir.File(FileKeyValueStore.FileName)));
+
+        store.SetString("SaveData", "fresh");
+        Assert.Equal("fresh", new FileKeyValueStore(dir.Path, new ListLog()).GetString("SaveData"));
+    }
+
+    [Fact]
+    public void A_leftover_temporary_file_is_ignored()
+    {
+        using var dir = new TempFolder();
+        new FileKeyValueStore(dir.Path, new ListLog()).SetString("SaveData", "old");
+        File.WriteAllText(dir.File(FileKeyValueStore.FileName + FileKeyValueStore.TempSuffix), "{\"SaveData\":\"half");
+        var log = new ListLog();
+
+        var store = new FileKeyValueStore(dir.Path, log);
+
+        Assert.Equal("old", store.GetString("SaveData"));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_write_that_cannot_reach_the_disk_keeps_the_value_in_memory_and_reports_the_failure()
+    {
+        using var dir = new TempFolder();
+        // A folder that can never be created, whoever runs the test: its parent is a file.
+        File.WriteAllText(dir.File("blocker"), "");
+        var log = new ListLog();
+        var store = new FileKeyValueStore(Path.Combine(dir.File("blocker"), "data"), log);
+        var reasons = new List<string>();
+        store.WriteFailure += reasons.Add;
+
+        store.SetString("SaveData", "kept");
+
+        Assert.True(store.WriteFailed);
+        Assert.Equal("kept", store.GetString("SaveData"));
+        Assert.Single(reasons);
+        Assert.Contains(log.Errors, e => e.Contains("could not be written"));
+    }
+
+    [Fact]
+    public void A_writer_killed_between_the_temporary_file_and_the_rename_leaves_the_old_record()
+    {
+        using var dir = new TempFolder();
+        new FileKeyValueStore(dir.Path, new ListLog()).SetString("SaveData", "old record");
+
+        var (exitCode, _, stderr) = DesktopProcess.Run(TimeSpan.FromSeconds(60),
+            "--store-selftest-crash", dir.Path, "SaveData", "new record that never lands");
+
+        Assert.True(exitCode != 0 && exitCode != 3, $"the writer was expected to die, exit {exitCode}: {stderr}");
+        Assert.True(File.Exists(dir.File(FileKeyValueStore.FileName + FileKeyValueStore.TempSuffix)),
+            "the temporary file should have been written before the kill");
+        var log = new ListLog();
+        Assert.Equal("old record", new FileKeyValueStore(dir.Path, log).GetString("SaveData"));
+        Assert.Empty(log.Errors);
+    }
+}

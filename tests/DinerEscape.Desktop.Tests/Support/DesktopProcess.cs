@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace DinerEscape.Desktop.Tests.Support;
+
+/// <summary>The built executable, started as a separate process from beside the test assembly.</summary>
+public static class DesktopProcess
+{
+    public static string ExecutablePath
+    {
+        get
+        {
+            var name = OperatingSystem.IsWindows() ? "DinerEscape.Desktop.exe" : "DinerEscape.Desktop";
+            var path = Path.Combine(AppContext.BaseDirectory, name);
+            return File.Exists(path) ? path : throw new FileNotFoundException("the desktop executable was not built beside the tests", path);
+        }
+    }
+
+    public static Process Start(params string[] args)
+    {
+        var info = new ProcessStartInfo(ExecutablePath)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Process.Start(info) ?? throw new InvalidOperationException("the desktop executable did not start");
+    }
+
+    /// <summary>Runs to the end; a run that outlives the limit is killed and fails the test.</summary>
+    public static (int ExitCode, string Stdout, string Stderr) Run(TimeSpan limit, params string[] args)
+    {
+        using var p = Start(args);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(limit))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            throw new TimeoutException($"the desktop executable ran longer than {limit}: {stderr.Result}");
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace DinerEscape.Desktop.Tests.Support;
+
+/// <summary>
+/// A one-request HTTP server on 127.0.0.1 that answers with canned bytes (or never), and keeps what it was sent.
+/// </summary>
+public sealed class LoopbackHttpServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TaskCompletionSource<string> _request = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly CancellationTokenSource _stop = new();
+
+    /// <param name="response">Raw response bytes; null holds the connection open without answering.</param>
+    public LoopbackHttpServer(byte[]? response)
+    {
+        _listener.Start();
+        _ = ServeAsync(response);
+    }
+
+    public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/form";
+
+    /// <summary>The request as received: head and body.</summary>
+    public Task<string> Request => _request.Task;
+
+    public static byte[] Answer(string statusLine, string contentType, byte[] body) =>
+        Encoding.ASCII.GetBytes($"HTTP/1.1 {statusLine}\r\nContent-Type: {contentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n")
+            .Concat(body).ToArray();
+
+    private async Task ServeAsync(byte[]? response)
+    {
+        try
+        {
+            using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            var stream = client.GetStream();
+            _request.TrySetResult(await ReadRequestAsync(stream));
+            if (response == null)
+            {
+                await Task.Delay(Timeout.Infinite, _stop.Token);
+                return;
+            }
+            await stream.WriteAsync(response, _stop.Token);
+            await stream.FlushAsync(_stop.Token);
+        }
+        catch (Exception ex) when (ex is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
+        {
+            _request.TrySetCanceled();
+        }
+    }
+
+    private async Task<string> ReadRequestAsync(NetworkStream stream)
+    {
+        var received = new List<byte>();
+        var buffer = new byte[4096];
+        while (true)
+        {
+            int n = await stream.ReadAsync(buffer, _stop.Token);
+            if (n == 0) break;
+            received.AddRange(buffer.AsSpan(0, n).ToArray());
+            var text = Encoding.UTF8.GetString(received.ToArray());
+            int headEnd = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+            if (headEnd < 0) continue;
+            var lengthLine = text[..headEnd].Split("\r\n").FirstOrDefault(l => l.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+            int length = lengthLine == null ? 0 : int.Parse(lengthLine.Split(':')[1].Trim());
+            if (received.Count >= headEnd + 4 + length) return text;
+        }
+        return Encoding.UTF8.GetString(received.ToArray());
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+    }
+}

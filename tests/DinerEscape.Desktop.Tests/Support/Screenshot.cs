@@ -1,0 +1,46 @@
+using DinerEscape.Runtime.Geometry;
+using SkiaSharp;
+
+namespace DinerEscape.Desktop.Tests.Support;
+
+/// <summary>A saved canvas PNG, read back for looking at pixels and regions.</summary>
+public sealed class Screenshot : IDisposable
+{
+    private readonly SKBitmap _bitmap;
+
+    public Screenshot(string path)
+    {
+        _bitmap = SKBitmap.Decode(path) ?? throw new InvalidDataException($"{path} is not an image");
+        Name = Path.GetFileName(path);
+    }
+
+    public string Name { get; }
+    public int Width => _bitmap.Width;
+    public int Height => _bitmap.Height;
+
+    public SKColor At(float x, float y) => _bitmap.GetPixel((int)x, (int)y);
+
+    /// <summary>Whether the colour at the point is within a small distance of the expected one.</summary>
+    public bool IsNear(float x, float y, string hex, int tolerance = 24)
+    {
+        var c = At(x, y);
+        var e = SKColor.Parse(hex);
+        return Math.Abs(c.Red - e.Red) <= tolerance && Math.Abs(c.Green - e.Green) <= tolerance && Math.Abs(c.Blue - e.Blue) <= tolerance;
+    }
+
+    public bool HasColorIn(RectF region, string hex) =>
+        Points(region).Any(p => IsNear(p.X, p.Y, hex, 40));
+
+    /// <summary>Whether two shots show the same pixels in the region.</summary>
+    public bool SameAs(Screenshot other, RectF region) =>
+        Points(region).All(p => At(p.X, p.Y) == other.At(p.X, p.Y));
+
+    private static IEnumerable<(int X, int Y)> Points(RectF r)
+    {
+        for (int y = (int)r.Y; y < (int)r.Bottom; y++)
+            for (int x = (int)r.X; x < (int)r.Right; x++)
+                yield return (x, y);
+    }
+
+    public void Dispose() => _bitmap.Dispose();
+}

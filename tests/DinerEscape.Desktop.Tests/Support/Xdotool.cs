@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace DinerEscape.Desktop.Tests.Support;
+
+/// <summary>Drives the X pointer the way a player's mouse would.</summary>
+public static class Xdotool
+{
+    public static string Run(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(10_000)) p.Kill();
+        return output.Trim();
+    }
+
+    /// <summary>The window of that process with that title, once it is mapped; null if none shows up in time.</summary>
+    public static string? FindWindow(int pid, string title, TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (DateTime.UtcNow < until)
+        {
+            var ids = Run("search", "--onlyvisible", "--pid", pid.ToString(), "--name", $"^{title}$");
+            var first = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            if (first != null) return first;
+            Thread.Sleep(100);
+        }
+        return null;
+    }
+
+    public static (int Width, int Height) Size(string window)
+    {
+        var shell = Run("getwindowgeometry", "--shell", window).Split('\n')
+            .Select(l => l.Split('=', 2)).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => kv[1]);
+        return (int.Parse(shell["WIDTH"]), int.Parse(shell["HEIGHT"]));
+    }
+
+    /// <summary>Moves to the point inside the window and holds the left button briefly, as a hand does.</summary>
+    public static void Click(string window, int x, int y)
+    {
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(50);
+        Run("mousedown", "1");
+        Thread.Sleep(50);
+        Run("mouseup", "1");
+    }
+}
