@@ -15,7 +15,7 @@ public static class ContentArt
     /// </summary>
     public static Visual Svg(SceneRuntime runtime, string relativePath)
     {
-        var path = Path.GetFullPath(Path.Combine(runtime.Ports.AssetRoot, relativePath));
+        var path = Path.GetFullPath(Path.Combine(ContentAssets.Root(runtime.Ports), relativePath));
         if (Texts.TryGetValue(path, out var cached)) return new SvgArt(relativePath, cached);
         if (!File.Exists(path))
         {
@@ -29,7 +29,7 @@ public static class ContentArt
     /// <summary>A text file below the asset folder, or null when there is none.</summary>
     public static string? Text(SceneRuntime runtime, string relativePath)
     {
-        var path = Path.Combine(runtime.Ports.AssetRoot, relativePath);
+        var path = Path.Combine(ContentAssets.Root(runtime.Ports), relativePath);
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 }

@@ -3,10 +3,7 @@ namespace DinerEscape.Content.Scenes.Title;
 /// <summary>One shipped dependency or asset and the file below the asset folder that holds its licence.</summary>
 public sealed record LicenseEntry(string Title, string File);
 
-/// <summary>
-/// Everything the game ships that comes from elsewhere, with its licence. The holders' names are written here as well
-/// as in the files, so the font subset, which collects the characters of the sources, also covers the licence texts.
-/// </summary>
+/// <summary>Everything the game ships that comes from elsewhere, with the file of its licence.</summary>
 public static class LicenseCatalog
 {
     public const string FontFolder = "fonts";
@@ -18,7 +15,7 @@ public static class LicenseCatalog
         new LicenseEntry("raylib (zlib) — Ramon Santamaria", "licenses/raylib.txt"),
         new LicenseEntry("SkiaSharp, HarfBuzzSharp (MIT) — Microsoft", "licenses/skiasharp.txt"),
         new LicenseEntry("Skia, HarfBuzz and the native libraries (notices)", "licenses/skiasharp-native-notices.txt"),
-        new LicenseEntry("Svg.Skia, Svg.Model, ShimSkiaSharp (MIT) — Wiesław Šoltés", "licenses/svg-skia.txt"),
+        new LicenseEntry("Svg.Skia, Svg.Model, ShimSkiaSharp (MIT)", "licenses/svg-skia.txt"),
         new LicenseEntry("SVG rendering library, Svg.Custom (MS-PL)", "licenses/svg-custom.txt"),
         new LicenseEntry("ExCSS (MIT) — Tyler Brinks", "licenses/excss.txt"),
         new LicenseEntry(".NET, Microsoft.Extensions.* (MIT) — .NET Foundation", "licenses/dotnet.txt"),

@@ -3,8 +3,8 @@ namespace DinerEscape.Content.Scenes.Title;
 /// <summary>Cuts a licence text into pages that fit the panel, never in the middle of a line.</summary>
 public static class LicensePages
 {
-    public const int CharsPerLine = 64;
-    public const int LinesPerPage = 30;
+    public const int CharsPerLine = 90;
+    public const int LinesPerPage = 34;
 
     public static IReadOnlyList<string> Split(string text, int charsPerLine = CharsPerLine, int linesPerPage = LinesPerPage)
     {

@@ -40,7 +40,7 @@ public static class LicensePart
             if (text == null) runtime.Ports.Log.Error($"licence file '{entry.File}' is missing below the asset folder");
             else list.Add((entry.Title, LicensePages.Split(text)));
         }
-        var fonts = Path.Combine(runtime.Ports.AssetRoot, LicenseCatalog.FontFolder);
+        var fonts = Path.Combine(ContentAssets.Root(runtime.Ports), LicenseCatalog.FontFolder);
         if (Directory.Exists(fonts))
             foreach (var file in Directory.GetFiles(fonts, LicenseCatalog.FontLicensePrefix + "*.txt").Order(StringComparer.Ordinal))
                 list.Add(("Diner Sans (font) — " + Path.GetFileNameWithoutExtension(file)[LicenseCatalog.FontLicensePrefix.Length..],
