@@ -13,7 +13,7 @@ namespace DinerEscape.Content.Scenes.Clear;
 /// <summary>The last scene: the ending animation over the clear screen, which it uncovers when it is done.</summary>
 public static class ClearScene
 {
-    public const string Name = "Clear";
+    public const string Name = GameScenes.Clear;
 
     public static SceneObject Build(SceneRuntime runtime)
     {

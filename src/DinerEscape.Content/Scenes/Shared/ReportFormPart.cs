@@ -15,12 +15,12 @@ public static class ReportFormPart
     public const string Sent = "送信しました。ありがとうございます！\nThank you! Your report has been sent.";
     public const string Failed = "送信できませんでした。通信を確かめて、もう一度お試しください。\nThe report could not be sent. Check your connection and try again.";
 
-    /// <summary>Adds the form, hidden, as the element the scene binds to its <c>bagReportCanvas</c>.</summary>
-    public static SceneObject Add(SceneObject parent)
+    /// <summary>Adds the form, hidden; its canvas is what the scene binds to its <c>bagReportCanvas</c>.</summary>
+    public static ReportFormPanel Add(SceneObject parent)
     {
         var canvas = Ui.Veil(parent, "bagReportCanvas");
         var panel = Ui.Panel(canvas, "ReportPanel", new RectF(70, 330, 940, 1260));
-        Ui.Label(panel, "ReportHeading", new RectF(40, 36, 860, 110), Heading, 44, Palette.DeepRed, TextAlign.Center, bold: true);
+        Ui.Label(panel, "ReportHeading", new RectF(40, 30, 860, 130), Heading, 44, Palette.DeepRed, TextAlign.Center, bold: true);
         Ui.Label(panel, "ReportExplanation", new RectF(50, 170, 840, 110), Explanation, 30);
 
         var form = panel.AddComponent(new ReportBugs());
@@ -44,7 +44,7 @@ public static class ReportFormPart
         form.ReportErrorConfirmation.Hide();
         form.CloseReportButton.Hide();
         canvas.Hide();
-        return canvas;
+        return closer;
     }
 
     private static T Place<T>(SceneObject parent, T element, float x, float y) where T : SceneObject

@@ -15,7 +15,7 @@ namespace DinerEscape.Content.Scenes.Title;
 /// </summary>
 public static class TitleScene
 {
-    public const string Name = "Title";
+    public const string Name = GameScenes.Title;
 
     public static SceneObject Build(SceneRuntime runtime)
     {
@@ -27,12 +27,12 @@ public static class TitleScene
         OpeningPart.Add(root, runtime, title);
         TitleScreen(root, runtime, title, texts);
         title.saveDataInfoMessage = Confirmation(root, title, texts);
-        title.bagReportCanvas = ReportFormPart.Add(root);
+        title.bagReportCanvas = ReportFormPart.Add(root).canvas;
         title.licenseDetails = LicensePart.Add(root, runtime);
         title.languageJP = texts.Japanese;
         title.languageEN = texts.English;
 
-        SoundPart.Add(root, runtime);
+        TitleSoundPart.Add(root, runtime);
         root.Add(new SceneObject("Fader")).AddComponent(new FadeManager
         {
             DebugMode = Switches.IsOn(runtime.Ports.Settings, Switches.DebugMode),

@@ -1,6 +1,6 @@
 using DinerEscape.Content.Scenes.Shared;
 
-namespace DinerEscape.Content.Scenes.MainMenu;
+namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>The hint window's own texts, both languages together.</summary>
 public static class HintWindowTexts
@@ -16,6 +16,6 @@ public static class HintWindowTexts
     public static readonly Bilingual CoverAgain = new("もどる", "Back");
     public static readonly Bilingual Close = new("閉じる", "Close");
     public static readonly Bilingual AllSolved = new("すべてのなぞが解けました！\nあとは外に出るだけ。", "Every puzzle is solved!\nAll that is left is to get out.");
-    public const string Previous = "← 前 / Prev";
-    public const string Next = "次 / Next →";
+    public const string Previous = "← 前へ\nPrev";
+    public const string Next = "次へ →\nNext";
 }

@@ -1,7 +1,7 @@
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 
-namespace DinerEscape.Content.Scenes.MainMenu;
+namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
 /// Picks the one puzzle the hint window talks about, among those still open. The hint catalogue hides the entries of

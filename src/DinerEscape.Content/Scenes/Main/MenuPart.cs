@@ -5,26 +5,23 @@ using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Visuals;
 
-namespace DinerEscape.Content.Scenes.MainMenu;
+namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
-/// The in-game menu of the main scene: its button under the item box, the menu panel with the how-to-play panel,
-/// the two-state music switch, the bug-report form, the two account pages and the way back to the title.
+/// The in-game menu behind the menu button: the menu panel with the how-to-play panel, the two-state music switch,
+/// the bug-report form, the two account pages and the way back to the title. Escape closes each panel.
 /// </summary>
-public static class MenuPart
+internal static class MenuPart
 {
-    /// <summary>Where the menu button sits unless the scene says otherwise: the left end of the bottom row.</summary>
-    public static readonly RectF DefaultButton = new(40, 1740, 300, 140);
-
-    /// <summary>Adds the menu's button and panels to the canvas root and returns the menu component.</summary>
-    public static MainManager Add(SceneObject canvasRoot, RectF? button = null)
+    public static void Build(MainSceneBuild scene)
     {
-        var menu = canvasRoot.AddComponent(new MainManager());
-        Ui.Button(canvasRoot, "MenuButton", button ?? DefaultButton, MenuTexts.MenuButton.Both, 34, Palette.DeepRed).OnTap(menu.ShowMenuList);
+        var menu = scene.Root.Add(new SceneObject("menu")).AddComponent(new MainManager());
+        scene.Menu = menu;
+        scene.MenuButton.OnTap(menu.ShowMenuList);
 
-        var list = Ui.Veil(canvasRoot, "menuListParent");
+        var list = Ui.Veil(scene.Root, "menuListParent");
         menu.menuListParent = list;
-        var panel = Ui.Panel(list, "MenuPanel", new RectF(140, 260, 800, 1400));
+        var panel = Ui.Panel(list, "MenuPanel", new RectF(140, 330, 800, 1230));
         Ui.Label(panel, "MenuHeading", new RectF(40, 30, 720, 120), MenuTexts.Heading.Both, 44, Palette.DeepRed, TextAlign.Center, bold: true);
         float y = 180;
         RectF Row(float height = 130)
@@ -49,13 +46,17 @@ public static class MenuPart
         Ui.Button(panel, "ToTitleButton", Row(), MenuTexts.ToTitle.Both, 36, Palette.DeepRed).OnTap(menu.ToTitleScene);
         Ui.Button(panel, "BackToGameButton", Row(), MenuTexts.BackToGame.Both, 36, Palette.Teal).OnTap(menu.BackToGame);
 
-        menu.howToPlay = Ui.Veil(canvasRoot, "howToPlay");
+        menu.howToPlay = Ui.Veil(scene.Root, "howToPlay");
         var how = Ui.Panel(menu.howToPlay, "HowToPlayPanel", new RectF(50, 170, 980, 1640));
         Ui.Label(how, "HowToPlayHeading", new RectF(40, 30, 900, 120), MenuTexts.HowToPlay.Both, 44, Palette.DeepRed, TextAlign.Center, bold: true);
-        Ui.Label(how, "HowToPlayText", new RectF(50, 170, 880, 1260), MenuTexts.HowToPlayText.Jp + "\n\n" + MenuTexts.HowToPlayText.En, 29);
+        Ui.Label(how, "HowToPlayText", new RectF(50, 170, 880, 1260), MenuTexts.HowToPlayText.Jp + "\n\n" + MenuTexts.HowToPlayText.En, 32);
         Ui.Button(how, "BackToMenuListButton", new RectF(290, 1470, 400, 130), MenuTexts.Back.Both, 36, Palette.Teal).OnTap(menu.BackToMenuList);
 
-        menu.bagReportCanvas = ReportFormPart.Add(canvasRoot);
-        return menu;
+        var report = ReportFormPart.Add(scene.Root);
+        menu.bagReportCanvas = report.canvas;
+
+        scene.Overlays.Add(new Overlay(list, menu.BackToGame));
+        scene.Overlays.Add(new Overlay(menu.howToPlay, menu.BackToMenuList));
+        scene.Overlays.Add(new Overlay(report.canvas, report.Close));
     }
 }

@@ -1,7 +1,7 @@
 using DinerEscape.Content.Scenes.Shared;
 using static DinerEscape.Game.State.SaveManager;
 
-namespace DinerEscape.Content.Scenes.MainMenu;
+namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
 /// The hint and the answer of each of the nineteen puzzles, in the order of the hint catalogue. The answers match

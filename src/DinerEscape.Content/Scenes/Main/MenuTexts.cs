@@ -1,6 +1,6 @@
 using DinerEscape.Content.Scenes.Shared;
 
-namespace DinerEscape.Content.Scenes.MainMenu;
+namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>The in-game menu's texts. The main scene has no language switch, so both lines are shown together.</summary>
 public static class MenuTexts

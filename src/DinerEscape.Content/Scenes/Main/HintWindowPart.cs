@@ -1,38 +1,37 @@
 using DinerEscape.Content.Art;
 using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Game.Hints;
-using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Visuals;
 
-namespace DinerEscape.Content.Scenes.MainMenu;
+namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
-/// The hint button and the hint window of the main scene, with the hint catalogue's nineteen hint and answer entries.
-/// The window talks about one open puzzle at a time; its content lies under a cover that a rewarded advertisement
-/// removes. The hints sit in the list, which covers the answers; watching for an answer hides the list.
+/// The hint window behind the hint button. It lays out the hint catalogue's entries: one open puzzle at a time, its
+/// hint in the list and its answer under the list, all under a cover that a rewarded advertisement removes.
+/// Watching for an answer hides the list, which uncovers the answer.
 /// </summary>
-public static class HintPart
+internal static class HintWindowPart
 {
-    /// <summary>Where the hint button sits unless the scene says otherwise: beside the menu button.</summary>
-    public static readonly RectF DefaultButton = new(370, 1740, 300, 140);
-
     private static readonly RectF Content = new(40, 330, 880, 960);
+    private static readonly RectF Entry = new(30, 30, 820, 760);
 
-    public static HintWindow Add(SceneObject canvasRoot, MainManager menu, RectF? button = null)
+    public static void Build(MainSceneBuild scene)
     {
-        var hintButton = Ui.Button(canvasRoot, "HintButton", button ?? DefaultButton, HintWindowTexts.HintButton.Both, 34, Palette.Butter, Palette.Ink);
+        var menu = scene.Menu;
+        var catalogue = scene.Root.Find("hintCatalog")?.GetComponent<RewardHintManager>()
+                        ?? throw new InvalidOperationException("The hint window needs the hint catalogue part before it.");
 
-        var window = Ui.Veil(canvasRoot, "rewardHint");
+        var window = Ui.Veil(scene.Root, "rewardHint");
         menu.rewardHint = window;
         var panel = Ui.Panel(window, "HintPanel", new RectF(60, 190, 960, 1620));
         Ui.Label(panel, "HintHeading", new RectF(40, 24, 880, 110), HintWindowTexts.Heading.Both, 42, Palette.DeepRed, TextAlign.Center, bold: true);
 
         var pager = panel.AddComponent(new HintPager());
         var topics = HintTexts.All;
-        pager.titles = topics.Select(t =>
-            (SceneObject)Ui.Label(panel, $"hintTitle-{t.Topic}", new RectF(200, 150, 560, 120), t.Title.Both, 32, Palette.Ink, TextAlign.Center, bold: true)).ToArray();
+        pager.titles = topics.Select(t => (SceneObject)Ui.Label(panel, $"hintTitle-{t.Topic}", new RectF(200, 150, 560, 120),
+            t.Title.Both, 32, Palette.Ink, TextAlign.Center, bold: true)).ToArray();
         pager.pageLabel = Ui.Label(panel, "HintPage", new RectF(380, 276, 200, 44), "", 28, Palette.Ink, TextAlign.Center);
         Ui.Button(panel, "HintPrevious", new RectF(30, 160, 160, 100), HintWindowTexts.Previous, 26, Palette.Teal).OnTap(pager.Previous);
         Ui.Button(panel, "HintNext", new RectF(770, 160, 160, 100), HintWindowTexts.Next, 26, Palette.Teal).OnTap(pager.Next);
@@ -41,19 +40,15 @@ public static class HintPart
         var answers = Ui.Group(content, "answerList", new RectF(0, 0, Content.Width, Content.Height));
         var hints = Ui.Panel(content, "hintList", new RectF(0, 0, Content.Width, Content.Height), Palette.White, blocks: false);
         menu.hintList = hints;
-        var catalogue = canvasRoot.AddComponent(new RewardHintManager());
         var hintSlots = new List<SceneObject>();
         var answerSlots = new List<SceneObject>();
         foreach (var t in topics)
         {
-            var hintSlot = Ui.Group(hints, $"hintSlot-{t.Topic}", new RectF(30, 30, 820, 760));
-            catalogue.rewardHint.Add(Ui.Label(hintSlot, $"hint-{t.Topic}", new RectF(0, 0, 820, 760),
-                $"{HintWindowTexts.HintLabel.Jp} / {HintWindowTexts.HintLabel.En}\n\n{t.Hint.Jp}\n\n{t.Hint.En}", 32));
-            hintSlots.Add(hintSlot);
-            var answerSlot = Ui.Group(answers, $"answerSlot-{t.Topic}", new RectF(30, 30, 820, 760));
-            catalogue.rewardAnswer.Add(Ui.Label(answerSlot, $"answer-{t.Topic}", new RectF(0, 0, 820, 760),
-                $"{HintWindowTexts.AnswerLabel.Jp} / {HintWindowTexts.AnswerLabel.En}\n\n{t.Answer.Jp}\n\n{t.Answer.En}", 34, Palette.DeepRed, bold: true));
-            answerSlots.Add(answerSlot);
+            int i = (int)t.Topic;
+            hintSlots.Add(Slot(hints, $"hintSlot-{t.Topic}", catalogue.rewardHint[i],
+                $"{HintWindowTexts.HintLabel.Jp} / {HintWindowTexts.HintLabel.En}\n\n{t.Hint.Jp}\n\n{t.Hint.En}", 36, Palette.Ink, bold: false));
+            answerSlots.Add(Slot(answers, $"answerSlot-{t.Topic}", catalogue.rewardAnswer[i],
+                $"{HintWindowTexts.AnswerLabel.Jp} / {HintWindowTexts.AnswerLabel.En}\n\n{t.Answer.Jp}\n\n{t.Answer.En}", 38, Palette.DeepRed, bold: true));
         }
         pager.hintSlots = hintSlots.ToArray();
         pager.answerSlots = answerSlots.ToArray();
@@ -70,7 +65,22 @@ public static class HintPart
         Ui.Label(pager.allSolved, "HintAllSolvedText", new RectF(40, 300, 800, 300), HintWindowTexts.AllSolved.Both, 38, Palette.Teal, TextAlign.Center, bold: true);
 
         Ui.Button(panel, "CloseHintButton", new RectF(280, 1340, 400, 140), HintWindowTexts.Close.Both, 36).OnTap(menu.CloseHint);
-        hintButton.OnTap(menu.ShowHintPermission).OnTap(pager.Refresh);
-        return new HintWindow(catalogue, pager);
+        scene.HintButton.OnTap(menu.ShowHintPermission).OnTap(pager.Refresh);
+        scene.Overlays.Add(new Overlay(window, menu.CloseHint));
+    }
+
+    /// <summary>
+    /// A slot that the pager shows for the selected puzzle, holding the catalogue's entry, which the catalogue hides
+    /// once the puzzle is solved, and the entry's text.
+    /// </summary>
+    private static SceneObject Slot(SceneObject parent, string name, SceneObject entry, string text, float size, Rgba ink, bool bold)
+    {
+        var slot = Ui.Group(parent, name, Entry);
+        entry.Width = Entry.Width;
+        entry.Height = Entry.Height;
+        entry.SetLocalPosition(0, 0);
+        slot.Add(entry);
+        Ui.Label(entry, entry.Name + "Text", new RectF(0, 0, Entry.Width, Entry.Height), text, size, ink, bold: bold);
+        return slot;
     }
 }
