@@ -1,3 +1,4 @@
+using DinerEscape.Desktop.Ads;
 using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Bench;
@@ -78,8 +79,8 @@ public static class DesktopApp
         WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), svg, log);
         using var audio = openAudio.Result;
         using var http = new HttpFormClient();
-        // The seam for advertising: the house-ad service takes the place of this one.
-        var ads = new NoAdService();
+        // No ad network on the desktop: the game's own house advertisements, drawn under the system root.
+        var ads = new HouseAdService();
 
         var store = new FileKeyValueStore(dataDir, log);
         var ports = new PlatformPorts
@@ -95,7 +96,7 @@ public static class DesktopApp
             AssetRoot = assetRoot,
         };
         var runtime = new SceneRuntime(ports);
-        runtime.AddFrameHook(ads.Pump);
+        ads.Attach(runtime);
         runtime.AddFrameHook(audio.Update);
         registerScenes(runtime);
         var first = options.Scene ?? (runtime.HasScene(FirstScene) ? FirstScene : FallbackScene);

@@ -1,6 +1,6 @@
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Content.Ads;
+namespace DinerEscape.Desktop.Ads;
 
 /// <summary>What every house advertisement shares: a load that completes, or fails, after a short delay.</summary>
 public abstract class HouseAd(HouseAdService service, string adUnitId)
@@ -10,6 +10,7 @@ public abstract class HouseAd(HouseAdService service, string adUnitId)
     protected HouseAdService Service { get; } = service;
     public string AdUnitId { get; } = adUnitId;
     public bool HasLoaded { get; private set; }
+    public bool IsLoading => _loadingFor != null;
     public bool Destroyed { get; protected set; }
 
     public void Load(AdRequest request)

@@ -1,4 +1,4 @@
-namespace DinerEscape.Content.Ads;
+namespace DinerEscape.Desktop.Ads;
 
 /// <summary>The few words the house advertisements say themselves.</summary>
 public static class HouseAdTexts

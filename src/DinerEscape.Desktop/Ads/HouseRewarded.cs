@@ -1,10 +1,11 @@
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Content.Ads;
+namespace DinerEscape.Desktop.Ads;
 
 /// <summary>
 /// The rewarded advertisement: its reward is earned when its countdown has run; it can be closed at any time, and
-/// closed early it gives nothing. Showing one that has not loaded does nothing; showing one a second time fails.
+/// closed early it gives nothing. Shown while it is still loading, it comes up as soon as it has loaded; shown
+/// without a load, nothing happens; shown a second time, it fails.
 /// </summary>
 public sealed class HouseRewarded(HouseAdService service, string adUnitId) : HouseAd(service, adUnitId), IRewardedAd
 {
@@ -13,7 +14,7 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
     public const float CountdownSeconds = 5f;
 
     private HouseAdPanel? _panel;
-    private bool _shown, _earned;
+    private bool _shown, _earned, _showWhenLoaded;
     private float _remaining;
 
     public HouseAdPanel? Panel => _panel;
@@ -32,7 +33,17 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
             Raise(() => FailedToShow?.Invoke(new AdError(HouseAdTexts.Unavailable)));
             return;
         }
-        if (!HasLoaded) return;
+        if (!HasLoaded)
+        {
+            _showWhenLoaded = IsLoading;
+            return;
+        }
+        Open();
+    }
+
+    private void Open()
+    {
+        _showWhenLoaded = false;
         _shown = true;
         _remaining = CountdownSeconds;
         _panel = HouseAdPanel.Open(Service.Runtime, ElementName, Art, Close);
@@ -42,6 +53,9 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
 
     protected override void Tick(float deltaSeconds)
     {
+        // The load has come in this frame (its event is queued already, so it arrives before the opening) or failed.
+        if (_showWhenLoaded && HasLoaded) Open();
+        else if (_showWhenLoaded && !IsLoading) _showWhenLoaded = false;
         if (_panel == null || _earned) return;
         _remaining -= deltaSeconds;
         if (_remaining <= HouseAdService.Tolerance)
