@@ -1,20 +1,20 @@
 using DinerEscape.Game.Report;
 using DinerEscape.Headless;
-using DinerEscape.Net;
+using DinerEscape.Desktop.Net;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 
 namespace DinerEscape.Tests.Game.Report;
 
 /// <summary>
-/// A scene holding only the bug-report form, on the headless host, posting either through the real form poster
+/// A scene holding only the bug-report form, on the headless host, posting either through the desktop's form client
 /// (when an endpoint address is given) or to the scripted endpoint.
 /// </summary>
 public sealed class ReportRig : IDisposable
 {
     public static readonly string[] InputState = { "ReportField", "SendButton", "SendQuitButton" };
 
-    private readonly FormPoster? _poster;
+    private readonly HttpFormClient? _poster;
 
     public ReportRig(string? endpoint, bool real)
     {
@@ -22,7 +22,7 @@ public sealed class ReportRig : IDisposable
         settings.Set(ReportBugs.EndpointSetting, endpoint);
         if (real)
         {
-            _poster = new FormPoster(TimeSpan.FromSeconds(20));
+            _poster = new HttpFormClient(timeout: TimeSpan.FromSeconds(20));
             Forms = new RecordingForms(_poster);
         }
         Host = new HeadlessHost(settings: settings, http: Forms);
