@@ -1,5 +1,6 @@
-using DinerEscape.Content.Ads;
+using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Title;
+using DinerEscape.Desktop.Ads;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Visuals;
@@ -7,21 +8,23 @@ using DinerEscape.Tests.Content.Scenes;
 
 namespace DinerEscape.Tests.Content;
 
-/// <summary>Every element the content builds: the three scenes, the opening's pictures and the house advertisements.</summary>
+/// <summary>What the scenes draw: each scene's elements with a visual, the opening's pictures and the house advertisements.</summary>
 public static class BuiltScenes
 {
-    public record Drawn(SceneObject Element, Visual Visual);
+    public record Drawn(string Scene, SceneObject Element, Visual Visual);
+
+    public const string HouseAds = "house ads";
 
     public static List<Drawn> All()
     {
         var drawn = new List<Drawn>();
         using var rig = new ContentRig(houseAds: true);
-        void Collect() =>
-            drawn.AddRange(rig.Host.Runtime.Roots.SelectMany(r => r.DescendantsAndSelf())
-                .Where(e => e.Visual != null).Select(e => new Drawn(e, e.Visual!)));
+        void Collect(string scene, SceneObject root) =>
+            drawn.AddRange(root.DescendantsAndSelf().Where(e => e.Visual != null).Select(e => new Drawn(scene, e, e.Visual!)));
 
         var story = rig.Find<OpeningStory>();
-        drawn.AddRange(story.pictures.Select(p => new Drawn(story.picture, p)));
+        drawn.AddRange(story.pictures.Select(p => new Drawn(GameScenes.Title, story.picture, p)));
+        Collect(GameScenes.Title, rig.Host.Runtime.ActiveScene!.Root);
         var ads = rig.HouseAds!;
         var banner = ads.CreateBanner("b", ads.AnchoredAdaptiveBannerSize(1080), AdPosition.Top);
         var interstitial = ads.CreateInterstitial("i");
@@ -30,15 +33,12 @@ public static class BuiltScenes
         rig.Host.StepSeconds(1);
         interstitial.Show();
         rewarded.Show();
-        Collect();
-        rig.Load(ContentRig.Main);
-        Collect();
-        rig.Load("Clear");
-        Collect();
+        Collect(HouseAds, rig.Host.Runtime.SystemRoot);
+        foreach (var scene in new[] { GameScenes.Main, GameScenes.Clear })
+        {
+            rig.Load(scene);
+            Collect(scene, rig.Host.Runtime.ActiveScene!.Root);
+        }
         return drawn;
     }
-
-    public static IEnumerable<string> Texts(IEnumerable<Drawn> drawn) =>
-        drawn.Select(d => d.Visual).OfType<TextArt>().Select(t => t.Text)
-            .Concat(drawn.Select(d => d.Element).OfType<InputField>().Select(f => f.Placeholder));
 }

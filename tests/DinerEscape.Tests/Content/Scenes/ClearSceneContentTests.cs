@@ -1,3 +1,4 @@
+using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Clear;
 using DinerEscape.Content.Scenes.Title;
 using DinerEscape.Game.Scenes;
@@ -10,8 +11,8 @@ public class ClearSceneContentTests
     private static ContentRig AtClear(bool musicOn)
     {
         var rig = new ContentRig();
-        rig.Load(ContentRig.Main);
-        if (!musicOn) rig.Host.Tap("MenuButton");
+        rig.Load(GameScenes.Main);
+        if (!musicOn) rig.Host.Tap("menuButton");
         if (!musicOn) rig.Host.Tap("onSelectedButton");
         rig.Host.Audio.Clear();
         rig.Find<MainManager>().ToGameClearScene();
@@ -20,12 +21,12 @@ public class ClearSceneContentTests
     }
 
     [Theory]
-    [InlineData(true, "Play tone-ClearBgm")]
+    [InlineData(true, "Play ClearBgm")]
     [InlineData(false, "Stop")]
     public void The_ending_plays_by_itself_switches_the_music_at_the_last_line_and_uncovers_the_clear_screen(bool musicOn, string music)
     {
         using var rig = AtClear(musicOn);
-        Assert.Equal(musicOn ? "Play tone-OpeningAndEnding" : "Stop", rig.Music.Last());
+        Assert.Equal(musicOn ? "Play OpeningAndEnding" : "Stop", rig.Music.Last());
         Assert.False(rig.Host.CanTap("ToTitleButton"));
         Assert.False(rig.El(EndingClip.Line).IsShown);
 

@@ -1,5 +1,8 @@
+using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Clear;
-using DinerEscape.Content.Scenes.MainMenu;
+using DinerEscape.Game.Navigation;
+using DinerEscape.Tests.Game;
+using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Game.Hints;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
@@ -12,7 +15,7 @@ public class MainPartsTests
     private static ContentRig InMain(MemoryStore? store = null)
     {
         var rig = new ContentRig(store);
-        rig.Load(ContentRig.Main);
+        rig.Load(GameScenes.Main);
         return rig;
     }
 
@@ -20,9 +23,9 @@ public class MainPartsTests
     public void The_menu_opens_how_to_play_switches_the_music_both_ways_and_closes()
     {
         using var rig = InMain();
-        rig.Host.Tap("MenuButton");
+        rig.Host.Tap("menuButton");
         rig.Host.Tap("HowToPlayButton");
-        Assert.False(rig.Host.CanTap("MenuButton"));
+        Assert.False(rig.Host.CanTap("menuButton"));
         rig.Host.Tap("BackToMenuListButton");
 
         rig.Host.Tap("onSelectedButton");
@@ -30,20 +33,20 @@ public class MainPartsTests
         Assert.Equal("Stop", rig.Music.Last());
         rig.Host.Tap("offSelectedButton");
         Assert.True(SaveManager.instance!.GetBGMFlag(BGMSound.ON));
-        Assert.Equal("Play tone-PlayGame", rig.Music.Last());
+        Assert.Equal("Play PlayGame", rig.Music.Last());
 
         rig.Host.Tap("MenuBugReportButton");
         rig.Host.Tap("SendQuitButton");
         rig.Host.Tap("BackToGameButton");
-        Assert.True(rig.Host.CanTap("MenuButton"));
-        Assert.True(rig.Host.CanTap("HintButton"));
+        Assert.True(rig.Host.CanTap("menuButton"));
+        Assert.True(rig.Host.CanTap("hintButton"));
     }
 
     [Fact]
     public void Back_to_the_title_from_the_menu_is_immediate()
     {
         using var rig = InMain();
-        rig.Host.Tap("MenuButton");
+        rig.Host.Tap("menuButton");
         rig.Host.Tap("ToTitleButton");
         Assert.Equal("Title", rig.SceneName);
     }
@@ -86,7 +89,7 @@ public class MainPartsTests
         rig.Host.Ads.AutoLoad = true;
         rig.Host.Ads.AutoWatch = true;
         rig.Host.Ads.Rewarded!.FireLoaded();
-        rig.Host.Tap("HintButton");
+        rig.Host.Tap("hintButton");
         var pager = rig.Find<HintPager>();
         Assert.Equal((int)HintList.Showcase, pager.Selected);
         var offered = new HashSet<int>();
@@ -116,7 +119,7 @@ public class MainPartsTests
         Assert.True(answer.IsShownInHierarchy);
         rig.Host.Tap("CloseHintButton");
         Assert.False(rig.El("rewardHint").IsShown);
-        Assert.True(rig.Host.CanTap("HintButton"));
+        Assert.True(rig.Host.CanTap("hintButton"));
     }
 
     [Fact]
@@ -124,7 +127,12 @@ public class MainPartsTests
     {
         var store = new MemoryStore();
         using var rig = InMain(store);
-        rig.Host.Tap(GoOutsidePart.Hotspot);
+        Navigate.To(MoveManager.instance!, MoveManager.GameStages.RestRoomAreaExit);
+        rig.Host.Step();
+        Assert.False(rig.Host.CanTap("goOutside"));
+        // As the last key does: the door is gone and the way out lies open.
+        rig.El("exitDoor").Hide();
+        rig.Host.Tap("goOutside");
         Assert.True(SaveManager.instance!.GetClearFlag(GetClear.Clear));
         rig.Host.StepSeconds(2.1f);
         Assert.Equal(ClearScene.Name, rig.SceneName);

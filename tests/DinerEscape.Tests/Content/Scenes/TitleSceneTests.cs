@@ -1,3 +1,4 @@
+using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Title;
 using DinerEscape.Game.Messages;
 using DinerEscape.Game.Report;
@@ -59,7 +60,7 @@ public class TitleSceneTests
         rig.Host.Tap("OpeningPage");
         Assert.Single(rig.Host.Log.Infos, l => l == "GameStart");
         rig.Host.StepSeconds(2.1f);
-        Assert.Equal(ContentRig.Main, rig.SceneName);
+        Assert.Equal(GameScenes.Main, rig.SceneName);
     }
 
     [Fact]
@@ -163,7 +164,7 @@ public class TitleSceneTests
         Assert.Equal("Title", rig.SceneName);
         rig.Host.Tap("HouseInterstitialClose");
         rig.Host.StepSeconds(2.2f);
-        Assert.Equal(ContentRig.Main, rig.SceneName);
+        Assert.Equal(GameScenes.Main, rig.SceneName);
         Assert.Contains("インタースティシャル広告終了", rig.Host.Log.Infos);
         Assert.Empty(rig.Host.Log.Errors);
     }

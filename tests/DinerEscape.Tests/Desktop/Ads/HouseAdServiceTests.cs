@@ -1,8 +1,8 @@
-using DinerEscape.Content.Ads;
+using DinerEscape.Desktop.Ads;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Tests.Content.Ads;
+namespace DinerEscape.Tests.Desktop.Ads;
 
 public class HouseAdServiceTests
 {
@@ -150,15 +150,42 @@ public class HouseAdServiceTests
     }
 
     [Fact]
-    public void Showing_a_rewarded_advertisement_before_it_has_loaded_does_nothing_and_a_second_show_fails()
+    public void A_rewarded_advertisement_shown_while_it_loads_comes_up_once_loaded_and_one_never_loaded_stays_away()
     {
         using var rig = new HouseAdRig();
-        var ad = rig.Rewarded();
-        ad.Show();
-        rig.Host.StepSeconds(1);
+        var never = rig.Rewarded();
+        never.Show();
+        rig.Host.StepSeconds(2);
         Assert.Empty(rig.Events);
         Assert.Empty(rig.Host.Runtime.SystemRoot.Children);
 
+        var loading = rig.Rewarded();
+        loading.Load(AdRequest.Empty);
+        rig.Host.StepSeconds(0.3f);
+        loading.Show();
+        Assert.Null(loading.Panel);
+        rig.Host.StepSeconds(0.6f);
+        Assert.Equal(new[] { "loaded", "opening" }, rig.Names);
+        Assert.NotNull(loading.Panel);
+    }
+
+    [Fact]
+    public void A_show_asked_for_during_a_load_that_fails_is_dropped()
+    {
+        using var rig = new HouseAdRig(failLoads: true);
+        var ad = rig.Rewarded();
+        ad.Load(AdRequest.Empty);
+        ad.Show();
+        rig.Host.StepSeconds(2);
+        Assert.StartsWith("failed:", Assert.Single(rig.Events));
+        Assert.Null(ad.Panel);
+    }
+
+    [Fact]
+    public void A_rewarded_advertisement_shown_a_second_time_fails_to_show()
+    {
+        using var rig = new HouseAdRig();
+        var ad = rig.Rewarded();
         rig.LoadFully(ad);
         ad.Show();
         rig.Host.Tap(ad.Panel!.CloseButton.Name);

@@ -1,9 +1,9 @@
-using DinerEscape.Content.Ads;
+using DinerEscape.Desktop.Ads;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Tests.Content.Ads;
+namespace DinerEscape.Tests.Desktop.Ads;
 
 /// <summary>The house-ad service on the headless host over an empty scene with one button, and a journal of its events.</summary>
 public sealed class HouseAdRig : IDisposable
@@ -13,7 +13,7 @@ public sealed class HouseAdRig : IDisposable
         var settings = new DictionarySettings();
         if (failLoads) settings.Set(HouseAdService.FailLoadsSetting, "true");
         Service = new HouseAdService();
-        Host = new HeadlessHost(settings: settings, assetRoot: ContentAssets.Root, ads: Service);
+        Host = new HeadlessHost(settings: settings, ads: Service);
         Service.Attach(Host.Runtime);
         Host.Runtime.Register("Scene", _ =>
         {
