@@ -5,7 +5,6 @@ using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Animation;
 using DinerEscape.Runtime.Audio;
-using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Ports;
@@ -87,10 +86,10 @@ public sealed class SceneRig : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static IEnumerable<SESoundData> Effects_() =>
+    private static IEnumerable<SESoundData> EffectRecords() =>
         Enum.GetValues<SESoundData.SE>().Select(se => new SESoundData { se = se, audioClip = Clip(se.ToString()) });
 
-    private static IEnumerable<BGMSoundData> Tracks() =>
+    private static IEnumerable<BGMSoundData> MusicRecords() =>
         Enum.GetValues<BGMSoundData.BGM>().Select(b => new BGMSoundData { bgm = b, audioClip = Clip(b.ToString()) });
 
     private static AudioClip Clip(string name) => new(name, 8000, new float[8]);
@@ -100,7 +99,7 @@ public sealed class SceneRig : IDisposable
         var root = new SceneObject("TitleRoot", 1080, 1920);
         root.AddComponent(new SaveManager());
         root.Add(new SceneObject("Sound")).AddComponent(new SoundManager(
-            rt.Ports.Audio.CreateChannel("bgm"), rt.Ports.Audio.CreateChannel("se"), Tracks(), Effects_()));
+            rt.Ports.Audio.CreateChannel("bgm"), rt.Ports.Audio.CreateChannel("se"), MusicRecords(), EffectRecords()));
         root.Add(new SceneObject("Fader")).AddComponent(new FadeManager { DebugMode = _debugMode, fadeColor = _fadeColor });
         root.Add(new SceneObject("Ads")).AddComponent(new AdmobManager());
         var title = root.AddComponent(new TitleManager());
