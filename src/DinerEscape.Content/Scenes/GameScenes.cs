@@ -11,11 +11,8 @@ public static class GameScenes
     public const string Main = "Main";
     public const string Clear = "Clear";
 
-    /// <summary>
-    /// The scene the walkthrough starts in. A new run of the game starts in <see cref="Title"/>, which the desktop
-    /// host picks by itself; the walkthrough begins at the first tap of the main game.
-    /// </summary>
-    public const string First = Main;
+    /// <summary>The scene a run of the game starts in; the walkthrough starts there too.</summary>
+    public const string First = Title;
 
     public static void Register(SceneRuntime runtime)
     {

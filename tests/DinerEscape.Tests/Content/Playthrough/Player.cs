@@ -25,6 +25,11 @@ public sealed class Player : IDisposable
                 Host.Tap(name);
                 Host.Step();
             }
+            if (step.TapIfShown is { } optional && Host.CanTap(optional))
+            {
+                Host.Tap(optional);
+                Host.Step();
+            }
             if (step.Wait is { } seconds) Host.StepSeconds(seconds);
         }
         catch (InvalidOperationException ex)
