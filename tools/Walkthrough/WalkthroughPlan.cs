@@ -50,6 +50,16 @@ public static class WalkthroughPlan
         r.Take(GameStages.BoxTableAreaPosters, Items.DonutsMenu);
         r.Photo(GameStages.BoxTableAreaFlags, 3);
         r.Take(GameStages.RestRoomAreaWater, Items.BubbleCleaner);
+        // The corners that only have something to say.
+        foreach (var (where, remark) in new[]
+                 {
+                     (GameStages.RestRoomNeonSigh, "talk-NeonSign"), (GameStages.RestRoomAreaZoomRightPlate, "talk-WallPlate"),
+                     (GameStages.RestRoomReceiving, "talk-Receiving"), (GameStages.CounterAreaDoorIG, "talk-SwingDoor"),
+                 })
+        {
+            r.Go(where);
+            r.Tap(remark, "read what it says");
+        }
         r.Photo(GameStages.MapAreaZoomMapLeft, 1);
         r.Photo(GameStages.MapAreaZoomMapRight, 2);
 
