@@ -1,0 +1,54 @@
+using DinerEscape.Content.Walkthrough;
+using DinerEscape.Tests.Content.Playthrough;
+
+namespace DinerEscape.Tests.Survival;
+
+public class MonkeyTests
+{
+    private const int Frames = 4000;
+
+    // How many steps of the walkthrough are played before the monkey takes over: a new game, then states along the way.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 60)]
+    [InlineData(4, 150)]
+    [InlineData(5, 260)]
+    [InlineData(6, 380)]
+    [InlineData(7, 483)]
+    public void Random_play_never_throws_and_keeps_the_item_box_the_arrows_and_the_record_sound(int seed, int stepsFirst)
+    {
+        var file = WalkthroughFile.Shipped();
+        var player = new Player();
+        using var monkey = new Monkey(player, seed);
+        for (int i = 0; i < Math.Min(stepsFirst, file.Steps.Count); i++) player.Play(file.Steps[i], i + 1);
+
+        int step = 0;
+        var recent = new Queue<string>();
+        monkey.AfterFrame = Check;
+        Check();
+        while (monkey.Frames < Frames)
+        {
+            step++;
+            string action = "";
+            try
+            {
+                action = monkey.Act();
+            }
+            catch (Exception ex) when (ex is not Xunit.Sdk.XunitException)
+            {
+                Assert.Fail($"seed {seed}, step {step} ({monkey.LastInput}): {ex.GetType().Name} {ex.Message}\n{Recent()}\n{ex.StackTrace}");
+            }
+            recent.Enqueue(action);
+            if (recent.Count > 12) recent.Dequeue();
+        }
+
+        void Check()
+        {
+            if (GameInvariants.Broken(monkey.Host) is { } broken)
+                Assert.Fail($"seed {seed}, step {step} ({monkey.LastInput}): {broken}\n{Recent()}");
+        }
+
+        string Recent() => $"after {stepsFirst} walkthrough steps, the last actions before: " + string.Join(" | ", recent);
+    }
+}
