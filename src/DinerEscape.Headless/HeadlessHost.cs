@@ -11,17 +11,20 @@ namespace DinerEscape.Headless;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(MemoryStore? store = null, DictionarySettings? settings = null, string assetRoot = "")
+    /// <param name="realStore">A store the game uses instead of <see cref="Store"/> (a real file store under test).</param>
+    /// <param name="realHttp">An HTTP client the game uses instead of <see cref="Http"/> (a real one under test).</param>
+    public HeadlessHost(MemoryStore? store = null, DictionarySettings? settings = null, string assetRoot = "",
+        IKeyValueStore? realStore = null, IHttpForms? realHttp = null)
     {
         Store = store ?? new MemoryStore();
         Settings = settings ?? new DictionarySettings();
         Ports = new PlatformPorts
         {
             Log = Log,
-            Store = Store,
+            Store = realStore ?? Store,
             Audio = Audio,
             Reachability = Reachability,
-            Http = Http,
+            Http = realHttp ?? Http,
             Browser = Browser,
             Ads = Ads,
             Settings = Settings,

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using DinerEscape.Runtime.Ports;
 
@@ -12,6 +13,15 @@ public sealed class FileKeyValueStore : IKeyValueStore
 {
     public const string FileName = "store.json";
     public const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// The game keeps one record of under a kilobyte here; a file this much larger is not one of ours and is not
+    /// read into memory at all.
+    /// </summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    // Bytes that are not UTF-8 make the file damaged rather than quietly becoming replacement characters.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, string> _values;
     private readonly IDebugLog _log;
@@ -58,14 +68,23 @@ public sealed class FileKeyValueStore : IKeyValueStore
         if (!File.Exists(FilePath)) return new Dictionary<string, string>();
         try
         {
-            var json = File.ReadAllText(FilePath);
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? new Dictionary<string, string>();
+            long length = new FileInfo(FilePath).Length;
+            if (length > MaxFileBytes) return Damaged($"{length} bytes, far more than a store ever holds");
+            var json = File.ReadAllText(FilePath, StrictUtf8);
+            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(json) ?? new Dictionary<string, string?>();
+            // A key set to null holds nothing.
+            return read.Where(kv => kv.Value != null).ToDictionary(kv => kv.Key, kv => kv.Value!);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            _log.Error($"store {FilePath} could not be read ({ex.Message}); starting with an empty store");
-            return new Dictionary<string, string>();
+            return Damaged(ex.Message);
         }
+    }
+
+    private Dictionary<string, string> Damaged(string why)
+    {
+        _log.Error($"store {FilePath} could not be read ({why}); starting with an empty store");
+        return new Dictionary<string, string>();
     }
 
     private void Save()
