@@ -9,7 +9,7 @@ namespace DinerEscape.Desktop.Storage;
 /// folder, is flushed to the disk, and then renamed over the old file, so that a crash or a power cut leaves the
 /// old record or the new one, never half of one. A write that fails keeps the values in memory.
 /// </summary>
-public sealed class FileKeyValueStore : IKeyValueStore
+public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
 {
     public const string FileName = "store.json";
     public const string TempSuffix = ".tmp";
@@ -40,6 +40,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     /// <summary>True while the last write could not reach the disk.</summary>
     public bool WriteFailed { get; private set; }
+
+    public string? LastFailure { get; private set; }
 
     /// <summary>Raised with the reason each time a write fails.</summary>
     public event Action<string>? WriteFailure;
@@ -100,12 +102,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
             }
             BeforeReplace?.Invoke();
             File.Move(TempPath, FilePath, overwrite: true);
+            if (WriteFailed) _log.Info($"store {FilePath} written again");
             WriteFailed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            // Every change saves, so a disk that stays full would repeat the same line on every tap: say it when
+            // writing starts to fail, or fails for another reason.
+            if (!WriteFailed || LastFailure != ex.Message)
+                _log.Error($"store {FilePath} could not be written ({ex.Message}); the values are kept in memory only");
             WriteFailed = true;
-            _log.Error($"store {FilePath} could not be written ({ex.Message}); the values are kept in memory only");
+            LastFailure = ex.Message;
             WriteFailure?.Invoke(ex.Message);
         }
     }
