@@ -11,10 +11,14 @@ namespace DinerEscape.Tests.Survival;
 public static class GameInvariants
 {
     /// <summary>The first rule broken, or null when all hold.</summary>
-    public static string? Broken(HeadlessHost host) =>
-        ItemBoxBroken() ?? ArrowsBroken() ?? RecordBroken(host.Store) ?? LogBroken(host.Log);
+    /// <param name="recordFromPlay">
+    /// Whether the game started from a record that play made. One that no play could make (an item used up that is
+    /// also handed out) may leave the box and the record disagreeing, and only that rule is then left out.
+    /// </param>
+    public static string? Broken(HeadlessHost host, bool recordFromPlay = true) =>
+        ItemBoxBroken(recordFromPlay) ?? ArrowsBroken() ?? RecordBroken(host.Store) ?? LogBroken(host.Log);
 
-    private static string? ItemBoxBroken()
+    private static string? ItemBoxBroken(bool recordFromPlay)
     {
         if (Live.Or(ItemBox.instance) is not { } box) return null;
         var selected = new List<int>();
@@ -24,7 +28,7 @@ public static class GameInvariants
             if (box.zoomButtons[i].IsShown != box.selectedLines[i].IsShown)
                 return $"item box: the zoom button of {(ItemManager.Items)i} is {Shown(box.zoomButtons[i].IsShown)}, its frame {Shown(box.selectedLines[i].IsShown)}";
         }
-        if (Live.Or(SaveManager.instance) is { } save)
+        if (recordFromPlay && Live.Or(SaveManager.instance) is { } save)
             for (int i = 0; i < box.boxes.Length; i++)
                 if (box.boxes[i].IsShown && (!save.saveData.getItem[i] || save.saveData.useItem[i]))
                     return $"item box: {(ItemManager.Items)i} is in the box but saved as {(save.saveData.useItem[i] ? "used up" : "not taken")}";

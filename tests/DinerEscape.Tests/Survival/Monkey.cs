@@ -10,7 +10,8 @@ namespace DinerEscape.Tests.Survival;
 
 /// <summary>
 /// Plays at random from one seed: taps anywhere on the canvas, taps on whatever a tap would reach, drags, several
-/// fingers at once, keys, typing, waits, scene reloads and restarts on the same store. After every frame it runs
+/// fingers at once, keys, typing, waits, scene reloads and restarts on the same store, in frames of uneven length
+/// as a real machine runs them. After every frame it runs
 /// <see cref="AfterFrame"/>, so a check sees each state the game passes through.
 /// </summary>
 public sealed class Monkey(Player start, int seed) : IDisposable
@@ -167,10 +168,20 @@ public sealed class Monkey(Player start, int seed) : IDisposable
 
     private void Frame(InputFrame input)
     {
-        LastInput = Describe(input);
-        Host.Frame(input);
+        float seconds = FrameLength();
+        LastInput = $"{Describe(input)} in a frame of {seconds * 1000:0.#} ms";
+        Host.Frame(input, seconds);
         Counted();
     }
+
+    /// <summary>Mostly a steady 60 Hz; sometimes a frame that took no time, or a stall as long as the desktop lets one be.</summary>
+    private float FrameLength() => _rng.Next(20) switch
+    {
+        0 => 0f,
+        1 => 0.1f,
+        2 => _rng.NextSingle() * 0.1f,
+        _ => HeadlessHost.FrameSeconds,
+    };
 
     private static string Describe(InputFrame input)
     {
