@@ -14,7 +14,7 @@ public class UnwritableDataTests
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
 
-    // The message box, and a point on its plain ground.
+    // Where the main scene shows its message box.
     private static readonly RectF MessageBox = new(60, 870, 960, 230);
 
     private const string Script = """
