@@ -13,15 +13,16 @@ public sealed class HeadlessHost : IDisposable
 {
     /// <param name="http">A real form poster in place of <see cref="Http"/>, for tests against a live endpoint.</param>
     /// <param name="ads">Another advertising service in place of <see cref="Ads"/> (a host's own house ads).</param>
+    /// <param name="realStore">A store the game uses instead of <see cref="Store"/> (a real file store under test).</param>
     public HeadlessHost(MemoryStore? store = null, DictionarySettings? settings = null, string assetRoot = "",
-        IHttpForms? http = null, IAdService? ads = null)
+        IHttpForms? http = null, IAdService? ads = null, IKeyValueStore? realStore = null)
     {
         Store = store ?? new MemoryStore();
         Settings = settings ?? new DictionarySettings();
         Ports = new PlatformPorts
         {
             Log = Log,
-            Store = Store,
+            Store = realStore ?? Store,
             Audio = Audio,
             Reachability = Reachability,
             Http = http ?? Http,

@@ -43,7 +43,11 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             var box = window.Letterbox;
             var frameInput = input.Read(box);
-            if (input.ToggleFullscreen) window.ToggleFullscreen();
+            if (input.ToggleFullscreen)
+            {
+                window.ToggleFullscreen();
+                log.Info(window.IsFullscreen ? "window: full screen" : "window: windowed");
+            }
             Autoplay?.BeforeFrame(runtime, frameInput);
             runtime.RunFrame(dt, frameInput);
 

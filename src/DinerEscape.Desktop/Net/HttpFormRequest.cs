@@ -46,7 +46,7 @@ public sealed class HttpFormRequest : IHttpFormRequest
         }
         catch (HttpRequestException ex)
         {
-            return new HttpFormResult(HttpResultKind.ConnectionError, ex.Message);
+            return new HttpFormResult(HttpResultKind.ConnectionError, Reason(ex));
         }
         catch (TaskCanceledException ex) when (!_token.IsCancellationRequested)
         {
@@ -66,7 +66,7 @@ public sealed class HttpFormRequest : IHttpFormRequest
             }
             catch (Exception ex) when (ex is HttpRequestException or IOException)
             {
-                return new HttpFormResult(HttpResultKind.ConnectionError, ex.Message, code);
+                return new HttpFormResult(HttpResultKind.ConnectionError, Reason(ex), code);
             }
             try
             {
@@ -78,6 +78,18 @@ public sealed class HttpFormRequest : IHttpFormRequest
             }
             return new HttpFormResult(HttpResultKind.Success, "", code);
         }
+    }
+
+    /// <summary>
+    /// The exception's message with the causes under it: HttpClient's own message ("An error occurred while sending
+    /// the request.") says nothing of what happened, the socket's ("Connection reset by peer") does.
+    /// </summary>
+    private static string Reason(Exception ex)
+    {
+        var parts = new List<string>();
+        for (Exception? e = ex; e != null; e = e.InnerException)
+            if (!parts.Contains(e.Message)) parts.Add(e.Message);
+        return string.Join(": ", parts);
     }
 
     private static HttpRequestMessage BuildRequest(Uri uri, IReadOnlyList<KeyValuePair<string, string>> fields,

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using DinerEscape.Runtime.Ports;
 
@@ -8,10 +9,19 @@ namespace DinerEscape.Desktop.Storage;
 /// folder, is flushed to the disk, and then renamed over the old file, so that a crash or a power cut leaves the
 /// old record or the new one, never half of one. A write that fails keeps the values in memory.
 /// </summary>
-public sealed class FileKeyValueStore : IKeyValueStore
+public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
 {
     public const string FileName = "store.json";
     public const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// The game keeps one record of under a kilobyte here; a file this much larger is not one of ours and is not
+    /// read into memory at all.
+    /// </summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    // Bytes that are not UTF-8 make the file damaged rather than quietly becoming replacement characters.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, string> _values;
     private readonly IDebugLog _log;
@@ -30,6 +40,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     /// <summary>True while the last write could not reach the disk.</summary>
     public bool WriteFailed { get; private set; }
+
+    public string? LastFailure { get; private set; }
 
     /// <summary>Raised with the reason each time a write fails.</summary>
     public event Action<string>? WriteFailure;
@@ -58,14 +70,23 @@ public sealed class FileKeyValueStore : IKeyValueStore
         if (!File.Exists(FilePath)) return new Dictionary<string, string>();
         try
         {
-            var json = File.ReadAllText(FilePath);
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? new Dictionary<string, string>();
+            long length = new FileInfo(FilePath).Length;
+            if (length > MaxFileBytes) return Damaged($"{length} bytes, far more than a store ever holds");
+            var json = File.ReadAllText(FilePath, StrictUtf8);
+            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(json) ?? new Dictionary<string, string?>();
+            // A key set to null holds nothing.
+            return read.Where(kv => kv.Value != null).ToDictionary(kv => kv.Key, kv => kv.Value!);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            _log.Error($"store {FilePath} could not be read ({ex.Message}); starting with an empty store");
-            return new Dictionary<string, string>();
+            return Damaged(ex.Message);
         }
+    }
+
+    private Dictionary<string, string> Damaged(string why)
+    {
+        _log.Error($"store {FilePath} could not be read ({why}); starting with an empty store");
+        return new Dictionary<string, string>();
     }
 
     private void Save()
@@ -81,12 +102,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
             }
             BeforeReplace?.Invoke();
             File.Move(TempPath, FilePath, overwrite: true);
+            if (WriteFailed) _log.Info($"store {FilePath} written again");
             WriteFailed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            // Every change saves, so a disk that stays full would repeat the same line on every tap: say it when
+            // writing starts to fail, or fails for another reason.
+            if (!WriteFailed || LastFailure != ex.Message)
+                _log.Error($"store {FilePath} could not be written ({ex.Message}); the values are kept in memory only");
             WriteFailed = true;
-            _log.Error($"store {FilePath} could not be written ({ex.Message}); the values are kept in memory only");
+            LastFailure = ex.Message;
             WriteFailure?.Invoke(ex.Message);
         }
     }

@@ -48,6 +48,8 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     /// <summary>Draws the canvas into the window's letterbox; render textures are upside down, hence the negative height.</summary>
     public void Present(CanvasTarget canvas, Letterbox box)
     {

@@ -55,7 +55,7 @@ public class FileKeyValueStoreTests
     }
 
     [Fact]
-    public void A_write_that_cannot_reach_the_disk_keeps_the_value_in_memory_and_reports_the_failure()
+    public void A_write_that_cannot_reach_the_disk_keeps_the_value_in_memory_and_reports_the_failure_once_until_writing_works_again()
     {
         using var dir = new TempFolder();
         // A folder that can never be created, whoever runs the test: its parent is a file.
@@ -66,11 +66,19 @@ public class FileKeyValueStoreTests
         store.WriteFailure += reasons.Add;
 
         store.SetString("SaveData", "kept");
+        store.SetString("SaveData", "kept again");
 
         Assert.True(store.WriteFailed);
-        Assert.Equal("kept", store.GetString("SaveData"));
-        Assert.Single(reasons);
-        Assert.Contains(log.Errors, e => e.Contains("could not be written"));
+        Assert.Equal("kept again", store.GetString("SaveData"));
+        Assert.Equal(reasons[^1], store.LastFailure);
+        Assert.Contains("could not be written", Assert.Single(log.Errors));
+
+        File.Delete(dir.File("blocker"));
+        store.SetString("SaveData", "landed");
+
+        Assert.False(store.WriteFailed);
+        Assert.Contains(log.Infos, i => i.Contains("written again"));
+        Assert.Equal("landed", new FileKeyValueStore(Path.Combine(dir.File("blocker"), "data"), new ListLog()).GetString("SaveData"));
     }
 
     [Fact]

@@ -15,7 +15,10 @@ public static class DesktopProcess
         }
     }
 
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>Starts it with these environment variables set on top of the test's own.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var info = new ProcessStartInfo(ExecutablePath)
         {
@@ -25,13 +28,18 @@ public static class DesktopProcess
             WorkingDirectory = AppContext.BaseDirectory,
         };
         foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop executable did not start");
     }
 
     /// <summary>Runs to the end; a run that outlives the limit is killed and fails the test.</summary>
-    public static (int ExitCode, string Stdout, string Stderr) Run(TimeSpan limit, params string[] args)
+    public static (int ExitCode, string Stdout, string Stderr) Run(TimeSpan limit, params string[] args) =>
+        Run(limit, new Dictionary<string, string>(), args);
+
+    public static (int ExitCode, string Stdout, string Stderr) Run(TimeSpan limit, IReadOnlyDictionary<string, string> environment,
+        params string[] args)
     {
-        using var p = Start(args);
+        using var p = Start(environment, args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(limit))

@@ -5,20 +5,34 @@ using System.Text;
 namespace DinerEscape.Desktop.Tests.Support;
 
 /// <summary>
-/// A one-request HTTP server on 127.0.0.1 that answers with canned bytes (or never), and keeps what it was sent.
+/// A one-request HTTP server on 127.0.0.1 that answers with canned bytes, never, or by resetting the connection,
+/// and keeps what it was sent.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly TaskCompletionSource<string> _request = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _closedByClient = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly CancellationTokenSource _stop = new();
+    private readonly bool _reset;
 
     /// <param name="response">Raw response bytes; null holds the connection open without answering.</param>
-    public LoopbackHttpServer(byte[]? response)
+    public LoopbackHttpServer(byte[]? response) : this(response, reset: false)
     {
+    }
+
+    private LoopbackHttpServer(byte[]? response, bool reset)
+    {
+        _reset = reset;
         _listener.Start();
         _ = ServeAsync(response);
     }
+
+    /// <summary>A server that reads the request and then resets the connection instead of answering.</summary>
+    public static LoopbackHttpServer Resetting() => new(null, reset: true);
+
+    /// <summary>Completes when the client gives up a connection that was never answered.</summary>
+    public Task ClosedByClient => _closedByClient.Task;
 
     public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/form";
 
@@ -36,9 +50,18 @@ public sealed class LoopbackHttpServer : IDisposable
             using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
             var stream = client.GetStream();
             _request.TrySetResult(await ReadRequestAsync(stream));
+            if (_reset)
+            {
+                // Closing with a zero linger time sends a reset rather than an orderly end.
+                client.Client.LingerState = new LingerOption(true, 0);
+                client.Client.Close();
+                return;
+            }
             if (response == null)
             {
-                await Task.Delay(Timeout.Infinite, _stop.Token);
+                var buffer = new byte[256];
+                while (await stream.ReadAsync(buffer, _stop.Token) > 0) { }
+                _closedByClient.TrySetResult();
                 return;
             }
             await stream.WriteAsync(response, _stop.Token);
@@ -47,6 +70,8 @@ public sealed class LoopbackHttpServer : IDisposable
         catch (Exception ex) when (ex is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
         {
             _request.TrySetCanceled();
+            // A reset from the client's side ends the wait as well.
+            if (ex is IOException or SocketException) _closedByClient.TrySetResult();
         }
     }
 

@@ -45,4 +45,16 @@ public static class Xdotool
         Thread.Sleep(50);
         Run("mouseup", "1");
     }
+
+    public static void Resize(string window, int width, int height) =>
+        Run("windowsize", window, width.ToString(), height.ToString());
+
+    /// <summary>Presses a key in the window, held briefly so that a game polling once a frame sees it.</summary>
+    public static void Press(string window, string key)
+    {
+        Run("mousemove", "--window", window, "5", "5");
+        Run("keydown", key);
+        Thread.Sleep(50);
+        Run("keyup", key);
+    }
 }

@@ -1,0 +1,46 @@
+using DinerEscape.Game.Report;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Scenes;
+
+namespace DinerEscape.Desktop.Tests.Net;
+
+/// <summary>A bare bug-report form, each element a named rectangle, and an empty scene to leave it for.</summary>
+public static class ReportFormScene
+{
+    public const string Name = "ReportForm", Elsewhere = "Elsewhere";
+
+    public static void Register(SceneRuntime runtime)
+    {
+        runtime.Register(Name, Build);
+        runtime.Register(Elsewhere, _ => new SceneObject(Elsewhere, 1080, 1920));
+    }
+
+    private static SceneObject Build(SceneRuntime runtime)
+    {
+        var root = new SceneObject(Name, 1080, 1920);
+        SceneObject Add(SceneObject e, float y)
+        {
+            e.Width = 800;
+            e.Height = 100;
+            e.SetLocalPosition(140, y);
+            return root.Add(e);
+        }
+        var form = new ReportBugs
+        {
+            ReportText = Add(new InputField("reportText", 800, 100), 200),
+            ReportField = Add(new SceneObject("reportField"), 400),
+            SendQuitButton = Add(new Button("sendQuitButton"), 700),
+            ReportCloseConfirmation = Add(new SceneObject("reportCloseConfirmation"), 900),
+            ReportErrorConfirmation = Add(new SceneObject("reportErrorConfirmation"), 1100),
+            CloseReportButton = Add(new Button("closeReportButton"), 1300),
+        };
+        var send = (Button)Add(new Button("sendButton"), 550);
+        form.SendButton = send;
+        form.ReportCloseConfirmation.Hide();
+        form.ReportErrorConfirmation.Hide();
+        form.CloseReportButton.Hide();
+        root.AddComponent(form);
+        send.OnTap(form.OnClick);
+        return root;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text;
+using System.Text.Json;
+using DinerEscape.Content.Scenes;
+using DinerEscape.Desktop.Storage;
+using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Navigation;
+using DinerEscape.Game.State;
+using DinerEscape.Headless;
+using static DinerEscape.Game.Navigation.MoveManager;
+
+namespace DinerEscape.Desktop.Tests.Storage;
+
+/// <summary>Raw bytes in the real store file, then the main scene started on it as the game starts.</summary>
+public class DamagedStoreFileTests
+{
+    private static readonly string Record = MidGameRecord();
+
+    private static string MidGameRecord()
+    {
+        var d = new SaveManager.SaveData();
+        d.getItem[5] = d.gimmick[20] = d.nextScene[(int)SaveManager.MovedPanel.RestRoomArea] = d.setHint[11] = true;
+        return SaveRecordJson.Write(d);
+    }
+
+    private static byte[] StoreOf(string record) =>
+        JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { [SaveManager.SAVE_KEY] = record });
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static byte[] Join(params byte[][] parts) => parts.SelectMany(p => p).ToArray();
+
+    public static TheoryData<string> Damages() =>
+    [
+        "cut off in the middle",
+        "invalid UTF-8 inside the record",
+        "invalid UTF-8 in a key",
+        "an overlong UTF-8 sequence",
+        "an encoded surrogate",
+        "a stray continuation byte first",
+        "a huge file",
+        "deeply nested store",
+        "deeply nested record",
+        "a record that is not a string",
+        "not an object",
+        "a record that is null",
+    ];
+
+    private static byte[] Damaged(string damage)
+    {
+        var good = StoreOf(Record);
+        var record = Utf8(Record);
+        byte[] Open() => Utf8("{\"SaveData\":\"");
+        byte[] Close() => Utf8("\"}");
+        return damage switch
+        {
+            "cut off in the middle" => good[..(good.Length * 2 / 3)],
+            "invalid UTF-8 inside the record" => Join(Open(), record[..100], [0xC3, 0x28], record[100..], Close()),
+            "invalid UTF-8 in a key" => Join(Utf8("{\"Save"), [0xFF, 0xFE], Utf8("Data\":\"x\"}")),
+            "an overlong UTF-8 sequence" => Join(Open(), [0xC0, 0xAF], Close()),
+            "an encoded surrogate" => Join(Open(), [0xED, 0xA0, 0x80], Close()),
+            "a stray continuation byte first" => Join([0x80], good),
+            "a huge file" => Join(Open(), Enumerable.Repeat((byte)'x', 8 << 20).ToArray(), Close()),
+            "deeply nested store" => Utf8("{\"SaveData\":" + new string('[', 100_000) + new string(']', 100_000) + "}"),
+            "deeply nested record" => StoreOf(new string('[', 10_000) + new string(']', 10_000)),
+            "a record that is not a string" => Utf8("{\"SaveData\":{\"getItem\":[true]}}"),
+            "not an object" => Utf8("[true,false]"),
+            "a record that is null" => Utf8("{\"SaveData\":null}"),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_store_file_never_stops_the_game_and_the_next_save_is_a_full_record(string damage)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(FileKeyValueStore.FileName), Damaged(damage));
+        var storeLog = new CapturedLog();
+
+        using var host = new HeadlessHost(realStore: new FileKeyValueStore(dir.Path, storeLog));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(GameScenes.Main);
+        host.Step();
+        host.Tap("leftArrow");
+
+        Assert.Equal(GameStages.CounterArea, MoveManager.instance!.CurrentStage);
+        if (damage != "a record that is null")
+            Assert.Contains(storeLog.Errors.Concat(host.Log.Errors), e => e.Contains("could not be read"));
+        var readBack = new CapturedLog();
+        var text = new FileKeyValueStore(dir.Path, readBack).GetString(SaveManager.SAVE_KEY);
+        Assert.Empty(readBack.Errors);
+        var repairs = new List<string>();
+        var saved = SaveRecordJson.TryRead(text!, repairs, out var error);
+        Assert.Null(error);
+        Assert.Empty(repairs);
+        var expected = new SaveManager.SaveData();
+        expected.nextScene[(int)SaveManager.MovedPanel.CounterArea] = true;
+        Assert.Equal(SaveRecordJson.Write(expected), text);
+    }
+
+    [Fact]
+    public void A_store_file_that_an_editor_saved_with_a_byte_order_mark_is_still_read()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(FileKeyValueStore.FileName), Join([0xEF, 0xBB, 0xBF], StoreOf(Record)));
+        var storeLog = new CapturedLog();
+
+        using var host = new HeadlessHost(realStore: new FileKeyValueStore(dir.Path, storeLog));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(GameScenes.Main);
+
+        Assert.Empty(storeLog.Errors);
+        Assert.Equal(GameStages.RestRoomArea, MoveManager.instance!.CurrentStage);
+    }
+}
