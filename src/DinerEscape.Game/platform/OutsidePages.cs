@@ -13,6 +13,12 @@ public static class OutsidePages
     public static void Open(PlatformPorts ports, string settingKey)
     {
         var address = ports.Settings.Get(settingKey);
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            // A build may leave a page out on purpose.
+            ports.Log.Info($"{settingKey} is not set; nothing opened");
+            return;
+        }
         if (!IsWebAddress(address))
         {
             ports.Log.Error($"{settingKey} is not an absolute http(s) address; not opened");

@@ -30,9 +30,9 @@ public class SaveWarningTests
             for (; i < failingFromStep; i++) player.Play(steps[i], i + 1);
             Assert.False(Told(host));
             store.FailWritesWith = Reason;
-            for (; !store.WriteFailed; i++) player.Play(steps[i], i + 1);
-            host.Step();
         }
+        for (; !(store.WriteFailed && host.Runtime.ActiveSceneName == GameScenes.Main); i++) player.Play(steps[i], i + 1);
+        host.Step();
 
         Assert.True(Told(host), "the player was not told");
         Assert.Equal(SaveWarning.MessageEN, ((TextLabel)host.Element("messageEN")).Text);
@@ -55,9 +55,9 @@ public class SaveWarningTests
     public void A_new_run_on_a_store_that_still_fails_tells_again()
     {
         var store = new MemoryStore { FailWritesWith = Reason };
-        using (var first = new Player(store)) first.Host.Step();
+        using (var first = new Player(store, GameScenes.Main)) first.Host.Step();
 
-        using var second = new Player(store);
+        using var second = new Player(store, GameScenes.Main);
         second.Host.Step();
 
         Assert.True(Told(second.Host));

@@ -49,7 +49,9 @@ public class OutsidePageTests
             using var rig = In(scene, key, address);
             press(rig);
             Assert.Empty(rig.Host.Browser.Opened);
-            Assert.Contains(rig.Host.Log.Errors, l => l.Contains(key));
+            // A page left unset is a build's choice; anything else set there is an error.
+            var said = string.IsNullOrEmpty(address) ? rig.Host.Log.Infos : rig.Host.Log.Errors;
+            Assert.Contains(said, l => l.Contains(key));
         }
     }
 }
