@@ -122,7 +122,8 @@ public static class DesktopApp
         runtime.AddFrameHook(ads.Pump);
         if (ports.Audio is RaylibAudioOut audio) runtime.AddFrameHook(audio.Update);
         registerScenes(runtime);
-        var first = options.Scene ?? (runtime.HasScene(FirstScene) ? FirstScene : FallbackScene);
+        var first = options.Scene ?? (runtime.HasScene(FirstScene) ? FirstScene
+            : options.Bench && runtime.HasScene(BenchScenarios.MainScene) ? BenchScenarios.MainScene : FallbackScene);
         if (!runtime.HasScene(first))
         {
             ports.Log.Error($"scene '{first}' is not registered");
