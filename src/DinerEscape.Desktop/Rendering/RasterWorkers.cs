@@ -14,7 +14,6 @@ public sealed class RasterWorkers : IDisposable
     private readonly SemaphoreSlim _signal = new(0);
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _threads;
-    private int _running;
 
     /// <summary>Leaves a core for the frame loop and one for the GL driver where there are enough.</summary>
     public static int DefaultCount => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
@@ -28,9 +27,6 @@ public sealed class RasterWorkers : IDisposable
             _threads[i].Start();
         }
     }
-
-    /// <summary>Whether any work is queued or running.</summary>
-    public bool Busy => !_urgent.IsEmpty || !_later.IsEmpty || Volatile.Read(ref _running) > 0;
 
     public void Enqueue(RasterJob job, bool urgent) => Enqueue(() => job.TryRun(), urgent);
 
@@ -48,7 +44,6 @@ public sealed class RasterWorkers : IDisposable
             {
                 _signal.Wait(_stop.Token);
                 if (!_urgent.TryDequeue(out var work) && !_later.TryDequeue(out work)) continue;
-                Interlocked.Increment(ref _running);
                 try
                 {
                     work();
@@ -56,10 +51,6 @@ public sealed class RasterWorkers : IDisposable
                 catch (Exception)
                 {
                     // Work done ahead only saves time; art that fails is reported when it is drawn.
-                }
-                finally
-                {
-                    Interlocked.Decrement(ref _running);
                 }
             }
         }
