@@ -6,8 +6,9 @@ using DinerEscape.Headless;
 namespace DinerEscape.Bench;
 
 /// <summary>
-/// The whole walkthrough on the headless host, from a new game to its last step, as the playthrough test plays it:
-/// a tap on each named element through hit testing, one frame after it, and the waits at 60 frames a second.
+/// The whole walkthrough on the headless host, from the title to its last step, as the playthrough test plays it:
+/// a tap on each named element through hit testing (an optional one only when it is shown), one frame after it,
+/// and the waits at 60 frames a second.
 /// </summary>
 public class PlaythroughBench
 {
@@ -27,6 +28,11 @@ public class PlaythroughBench
             if (step.Tap is { } name)
             {
                 host.Tap(name);
+                host.Step();
+            }
+            if (step.TapIfShown is { } optional && host.CanTap(optional))
+            {
+                host.Tap(optional);
                 host.Step();
             }
             if (step.Wait is { } seconds) host.StepSeconds(seconds);

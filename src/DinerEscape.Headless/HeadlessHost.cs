@@ -11,7 +11,10 @@ namespace DinerEscape.Headless;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(MemoryStore? store = null, DictionarySettings? settings = null, string assetRoot = "")
+    /// <param name="http">A real form poster in place of <see cref="Http"/>, for tests against a live endpoint.</param>
+    /// <param name="ads">Another advertising service in place of <see cref="Ads"/> (a host's own house ads).</param>
+    public HeadlessHost(MemoryStore? store = null, DictionarySettings? settings = null, string assetRoot = "",
+        IHttpForms? http = null, IAdService? ads = null)
     {
         Store = store ?? new MemoryStore();
         Settings = settings ?? new DictionarySettings();
@@ -21,9 +24,9 @@ public sealed class HeadlessHost : IDisposable
             Store = Store,
             Audio = Audio,
             Reachability = Reachability,
-            Http = Http,
+            Http = http ?? Http,
             Browser = Browser,
-            Ads = Ads,
+            Ads = ads ?? Ads,
             Settings = Settings,
             AssetRoot = assetRoot,
         };
@@ -67,6 +70,21 @@ public sealed class HeadlessHost : IDisposable
             Step();
         }
         if (!condition()) throw new TimeoutException($"Not reached after {maxFrames} frames: {what ?? "condition"}");
+    }
+
+    /// <summary>
+    /// Steps frames until the condition holds while something outside the frame loop (a real socket) does its
+    /// work; gives up after the given wall-clock span. Frames stay fixed-length: only the waiting is real.
+    /// </summary>
+    public void StepUntilReal(Func<bool> condition, TimeSpan limit, string? what = null)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"Not reached in {limit}: {what ?? "condition"}");
+            Step();
+            Thread.Sleep(2);
+        }
     }
 
     public void Frame(InputFrame input, float seconds = FrameSeconds)

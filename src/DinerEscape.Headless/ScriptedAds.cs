@@ -15,6 +15,9 @@ public sealed class ScriptedAds : IAdService
     public List<ScriptedRewarded> Rewardeds { get; } = new();
     public int Initializations { get; private set; }
 
+    /// <summary>Every call the game made, in order, as "create banner 1", "hide banner 1", "load interstitial 2".</summary>
+    public List<string> Journal { get; } = new();
+
     /// <summary>Every load succeeds on the next frame.</summary>
     public bool AutoLoad { get; set; }
 
@@ -37,6 +40,7 @@ public sealed class ScriptedAds : IAdService
     {
         var b = new ScriptedBanner(this, adUnitId, size, position);
         Banners.Add(b);
+        Journal.Add($"create {b.Name}");
         return b;
     }
 
@@ -44,6 +48,7 @@ public sealed class ScriptedAds : IAdService
     {
         var i = new ScriptedInterstitial(this, adUnitId);
         Interstitials.Add(i);
+        Journal.Add($"create {i.Name}");
         return i;
     }
 
@@ -51,6 +56,7 @@ public sealed class ScriptedAds : IAdService
     {
         var r = new ScriptedRewarded(this, adUnitId);
         Rewardeds.Add(r);
+        Journal.Add($"create {r.Name}");
         return r;
     }
 
@@ -64,16 +70,22 @@ public sealed class ScriptedAds : IAdService
     }
 }
 
-public abstract class ScriptedAd(ScriptedAds service, string adUnitId)
+public abstract class ScriptedAd(ScriptedAds service, string adUnitId, string kind, int number)
 {
     protected ScriptedAds Service { get; } = service;
     public string AdUnitId { get; } = adUnitId;
     public int Loads { get; protected set; }
     public int Shows { get; protected set; }
     public bool Destroyed { get; protected set; }
+
+    /// <summary>Kind and number of creation within the kind, from 1: "banner 2".</summary>
+    public string Name { get; } = $"{kind} {number}";
+
+    protected void Note(string call) => Service.Journal.Add($"{call} {Name}");
 }
 
-public sealed class ScriptedBanner(ScriptedAds s, string id, AdSize size, AdPosition position) : ScriptedAd(s, id), IBannerAd
+public sealed class ScriptedBanner(ScriptedAds s, string id, AdSize size, AdPosition position)
+    : ScriptedAd(s, id, "banner", s.Banners.Count + 1), IBannerAd
 {
     public AdSize Size { get; } = size;
     public AdPosition Position { get; } = position;
@@ -87,11 +99,21 @@ public sealed class ScriptedBanner(ScriptedAds s, string id, AdSize size, AdPosi
     public void Load(AdRequest request)
     {
         Loads++;
+        Note("load");
         if (Service.AutoLoad) Service.Queue(FireLoaded);
     }
 
-    public void Hide() => Hidden = true;
-    public void Destroy() => Destroyed = true;
+    public void Hide()
+    {
+        Hidden = true;
+        Note("hide");
+    }
+
+    public void Destroy()
+    {
+        Destroyed = true;
+        Note("destroy");
+    }
 
     public void FireLoaded() => Loaded?.Invoke();
     public void FireFailedToLoad(string? error) => FailedToLoad?.Invoke(error == null ? null : new AdError(error));
@@ -99,7 +121,8 @@ public sealed class ScriptedBanner(ScriptedAds s, string id, AdSize size, AdPosi
     public void FireClosed() => Closed?.Invoke();
 }
 
-public sealed class ScriptedInterstitial(ScriptedAds s, string id) : ScriptedAd(s, id), IInterstitialAd
+public sealed class ScriptedInterstitial(ScriptedAds s, string id)
+    : ScriptedAd(s, id, "interstitial", s.Interstitials.Count + 1), IInterstitialAd
 {
     private bool _loaded;
 
@@ -111,6 +134,7 @@ public sealed class ScriptedInterstitial(ScriptedAds s, string id) : ScriptedAd(
     public void Load(AdRequest request)
     {
         Loads++;
+        Note("load");
         if (Service.AutoLoad) Service.Queue(FireLoaded);
     }
 
@@ -119,12 +143,17 @@ public sealed class ScriptedInterstitial(ScriptedAds s, string id) : ScriptedAd(
     public void Show()
     {
         Shows++;
+        Note("show");
         if (!IsLoaded()) return;
         Opening?.Invoke();
         if (Service.AutoWatch) Service.Queue(FireClosed);
     }
 
-    public void Destroy() => Destroyed = true;
+    public void Destroy()
+    {
+        Destroyed = true;
+        Note("destroy");
+    }
 
     public void FireLoaded()
     {
@@ -136,7 +165,8 @@ public sealed class ScriptedInterstitial(ScriptedAds s, string id) : ScriptedAd(
     public void FireClosed() => Closed?.Invoke();
 }
 
-public sealed class ScriptedRewarded(ScriptedAds s, string id) : ScriptedAd(s, id), IRewardedAd
+public sealed class ScriptedRewarded(ScriptedAds s, string id)
+    : ScriptedAd(s, id, "rewarded", s.Rewardeds.Count + 1), IRewardedAd
 {
     public bool IsLoaded { get; private set; }
 
@@ -150,12 +180,14 @@ public sealed class ScriptedRewarded(ScriptedAds s, string id) : ScriptedAd(s, i
     public void Load(AdRequest request)
     {
         Loads++;
+        Note("load");
         if (Service.AutoLoad) Service.Queue(FireLoaded);
     }
 
     public void Show()
     {
         Shows++;
+        Note("show");
         if (!IsLoaded) return;
         Opening?.Invoke();
         if (Service.AutoWatch)

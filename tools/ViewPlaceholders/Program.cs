@@ -22,8 +22,6 @@ foreach (var picture in ItemPlan.Pictures)
     Save(Path.Combine(assets, "items", picture.Name + ".svg"), PlaceholderSvg.ItemPicture(picture));
     Save(Path.Combine(assets, "items", "icons", picture.Name + ".svg"), IconSvg.Of(picture.Name));
 }
-foreach (var (n, view, shows) in ViewIdsDoc.Photos())
-    Save(Path.Combine(assets, "ui", "photos", $"photo-{n}.svg"), PhotoSvg.Of(n, view, shows));
 File.WriteAllText(Path.Combine(root, "docs", "view-ids.md"), ViewIdsDoc.Write());
 Console.WriteLine($"{written} files written, docs/view-ids.md updated.");
 return 0;

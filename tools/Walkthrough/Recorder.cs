@@ -26,6 +26,17 @@ public sealed class Recorder(HeadlessHost host)
         Steps.Add(new WalkthroughStep { Tap = element, Note = note });
     }
 
+    /// <summary>Taps an element only if it is there, such as an advertisement's close button.</summary>
+    public void TapIfShown(string element, string note)
+    {
+        if (Host.CanTap(element))
+        {
+            Host.Tap(element);
+            Host.Step();
+        }
+        Steps.Add(new WalkthroughStep { TapIfShown = element, Note = note });
+    }
+
     public void Wait(float seconds, string? note = null)
     {
         Host.StepSeconds(seconds);

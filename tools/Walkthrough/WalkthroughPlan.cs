@@ -10,6 +10,29 @@ namespace DinerEscape.Tools.Walkthrough;
 /// </summary>
 public static class WalkthroughPlan
 {
+    /// <summary>A new game from the title: the story, then the way into the diner, past an advertisement if one loaded.</summary>
+    public static void PlayTitle(Recorder r)
+    {
+        r.Tap("NewGameButton", "New Game");
+        for (int i = 0; i < DinerEscape.Game.Messages.TextManager.StoryTexts.Count; i++) r.Tap("OpeningPage", $"story page {i + 1}");
+        r.Wait(4, "the house advertisement counts down, or the screen fades into the diner");
+        r.TapIfShown("HouseInterstitialClose", "close the advertisement");
+        r.Wait(2.5f, "into the diner");
+        r.Check();
+    }
+
+    /// <summary>Out through the exit into the night, the ending, and back to the title.</summary>
+    public static void PlayEnding(Recorder r)
+    {
+        r.Tap("goOutside", "step outside");
+        r.Wait(2.5f, "the screen fades into the ending");
+        r.Wait(DinerEscape.Content.Scenes.Clear.EndingClip.Duration + 0.5f, "the ending plays");
+        r.Check();
+        r.Tap("ToTitleButton", "back to the title");
+        r.Wait(2.5f, "the title, with the clear badge");
+        r.Check();
+    }
+
     public static void PlayMain(Recorder r)
     {
         void Lock(GameStages where, string lockName)
@@ -27,6 +50,16 @@ public static class WalkthroughPlan
         r.Take(GameStages.BoxTableAreaPosters, Items.DonutsMenu);
         r.Photo(GameStages.BoxTableAreaFlags, 3);
         r.Take(GameStages.RestRoomAreaWater, Items.BubbleCleaner);
+        // The corners that only have something to say.
+        foreach (var (where, remark) in new[]
+                 {
+                     (GameStages.RestRoomNeonSigh, "talk-NeonSign"), (GameStages.RestRoomAreaZoomRightPlate, "talk-WallPlate"),
+                     (GameStages.RestRoomReceiving, "talk-Receiving"), (GameStages.CounterAreaDoorIG, "talk-SwingDoor"),
+                 })
+        {
+            r.Go(where);
+            r.Tap(remark, "read what it says");
+        }
         r.Photo(GameStages.MapAreaZoomMapLeft, 1);
         r.Photo(GameStages.MapAreaZoomMapRight, 2);
 

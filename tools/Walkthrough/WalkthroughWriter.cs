@@ -13,7 +13,9 @@ public static class WalkthroughWriter
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(GameScenes.First);
         var recorder = new Recorder(host);
+        WalkthroughPlan.PlayTitle(recorder);
         WalkthroughPlan.PlayMain(recorder);
+        WalkthroughPlan.PlayEnding(recorder);
         return new WalkthroughFile { Steps = recorder.Steps };
     }
 

@@ -16,7 +16,9 @@ internal static class PanelKit
 
     /// <summary>
     /// The panel: a plate centred on its place, as large as the place or as its content needs. The panel alone
-    /// takes the taps on the place, so it blocks what lies under it until it hides, and then nothing does.
+    /// takes the taps on the place, so it blocks what lies under it until it hides, and then nothing does. What the
+    /// view draws on the place (the shut lock's housing) moves into the panel, so it goes when the lock opens and
+    /// the open compartment under it shows.
     /// </summary>
     public static SceneObject Panel(SceneObject place, string name, string lockName, float needWidth, float needHeight,
         bool fillPlace, string top, string bottom)
@@ -24,8 +26,15 @@ internal static class PanelKit
         place.IsTapTarget = false;
         float w = fillPlace ? MathF.Max(place.Width, needWidth) : needWidth;
         float h = fillPlace ? MathF.Max(place.Height, needHeight) : needHeight;
-        var panel = place.Add(new SceneObject(name, w, h) { IsTapTarget = true, Visual = KeyArt.Plate(lockName, w, h, top, bottom) });
+        var panel = place.Add(new SceneObject(name, w, h) { IsTapTarget = true });
         panel.SetLocalPosition((place.Width - w) / 2, (place.Height - h) / 2);
+        if (place.Visual is { } housing)
+        {
+            place.Visual = null;
+            panel.Add(new SceneObject(name + "-housing", place.Width, place.Height) { Visual = housing })
+                .SetLocalPosition(-panel.LocalPosition.X, -panel.LocalPosition.Y);
+        }
+        panel.Add(new SceneObject(name + "-plate", w, h) { Visual = KeyArt.Plate(lockName, w, h, top, bottom) });
         return panel;
     }
 

@@ -1,3 +1,5 @@
+using DinerEscape.Content.Scenes.Clear;
+using DinerEscape.Content.Scenes.Title;
 using DinerEscape.Runtime.Scenes;
 
 namespace DinerEscape.Content.Scenes;
@@ -5,13 +7,17 @@ namespace DinerEscape.Content.Scenes;
 /// <summary>The scenes of the game by name; hosts register them all before starting the first.</summary>
 public static class GameScenes
 {
+    public const string Title = "Title";
     public const string Main = "Main";
+    public const string Clear = "Clear";
 
-    /// <summary>The scene a new run starts in.</summary>
-    public const string First = Main;
+    /// <summary>The scene a run of the game starts in; the walkthrough starts there too.</summary>
+    public const string First = Title;
 
     public static void Register(SceneRuntime runtime)
     {
+        runtime.Register(Title, TitleScene.Build);
         runtime.Register(Main, MainScene.Build);
+        runtime.Register(Clear, ClearScene.Build);
     }
 }

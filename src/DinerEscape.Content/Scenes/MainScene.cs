@@ -26,6 +26,9 @@ public static class MainScene
         ("gimmicks", GimmicksPart.Build),
         ("camera", CameraPart.Build),
         ("menuButtons", MenuButtonsPart.Build),
+        ("menu", MenuPart.Build),
+        ("hintWindow", HintWindowPart.Build),
+        ("goOutside", GoOutsidePart.Build),
         ("keys", KeysPart.Build),
     ];
 

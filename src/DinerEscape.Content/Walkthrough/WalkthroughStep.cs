@@ -10,6 +10,9 @@ namespace DinerEscape.Content.Walkthrough;
 public sealed record WalkthroughStep
 {
     [JsonPropertyName("tap")] public string? Tap { get; init; }
+
+    /// <summary>A tap on an element that may not be there, such as the close button of an advertisement.</summary>
+    [JsonPropertyName("tapIfShown")] public string? TapIfShown { get; init; }
     [JsonPropertyName("wait")] public float? Wait { get; init; }
     [JsonPropertyName("note")] public string? Note { get; init; }
     [JsonPropertyName("expect")] public Expectation? Expect { get; init; }

@@ -29,8 +29,9 @@ public sealed class AutoplayRunner(AutoplayScript script, string? screenshotDir,
         _started = true;
         switch (step.Kind)
         {
-            case StepKind.Tap:
+            case StepKind.Tap or StepKind.TapIfShown:
                 var target = runtime.FindElement(step.Text);
+                if (step.Kind == StepKind.TapIfShown && target is not { IsShownInHierarchy: true }) break;
                 if (target == null || !target.IsShownInHierarchy)
                 {
                     Fail($"autoplay step {_index + 1}: no shown element '{step.Text}'");

@@ -6,7 +6,8 @@ namespace DinerEscape.Desktop.Autoplay;
 
 /// <summary>
 /// A scripted walk through the game: {"steps":[{"tap":"name"},{"tapAt":[x,y]},{"wait":1.5},{"key":"Left"},
-/// {"type":"text"},{"shot":"label"},{"frames":10}]}. A step may carry a "note" and an "expect", which are not played.
+/// {"type":"text"},{"shot":"label"},{"frames":10}]}; {"tapIfShown":"name"} taps only an element that is there
+/// (an advertisement that may or may not have loaded). A step may carry a "note" and an "expect", which are not played.
 /// </summary>
 public sealed record AutoplayScript(IReadOnlyList<AutoplayStep> Steps)
 {
@@ -33,6 +34,7 @@ public sealed record AutoplayScript(IReadOnlyList<AutoplayStep> Steps)
             return name switch
             {
                 "tap" => new AutoplayStep(StepKind.Tap, Text: value.GetString() ?? ""),
+                "tapIfShown" => new AutoplayStep(StepKind.TapIfShown, Text: value.GetString() ?? ""),
                 "tapAt" when value.GetArrayLength() == 2 =>
                     new AutoplayStep(StepKind.TapAt, X: value[0].GetSingle(), Y: value[1].GetSingle()),
                 "wait" => new AutoplayStep(StepKind.Wait, Seconds: value.GetSingle()),

@@ -9,7 +9,7 @@ public sealed record AutoplayStep(StepKind Kind, string Text = "", float X = 0, 
     /// <summary>What the step's screenshot is called.</summary>
     public string Label => Kind switch
     {
-        StepKind.Tap => $"tap-{Text}",
+        StepKind.Tap or StepKind.TapIfShown => $"tap-{Text}",
         StepKind.TapAt => $"tapAt-{X:0}-{Y:0}",
         StepKind.Wait => "wait",
         StepKind.Key => $"key-{Key}",

@@ -1,3 +1,3 @@
 namespace DinerEscape.Desktop.Autoplay;
 
-public enum StepKind { Tap, TapAt, Wait, Key, Type, Shot, Frames }
+public enum StepKind { Tap, TapIfShown, TapAt, Wait, Key, Type, Shot, Frames }

@@ -1,3 +1,4 @@
+using DinerEscape.Desktop.Ads;
 using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Bench;
@@ -58,8 +59,8 @@ public static class DesktopApp
         // Probing for a sound device can take a tenth of a second; it needs no window, so it runs meanwhile.
         var openAudio = Task.Run(() => RaylibAudioOut.Open(log));
         using var http = new HttpFormClient();
-        // The seam for advertising: the house-ad service takes the place of this one.
-        var ads = new NoAdService();
+        // No ad network on the desktop: the game's own house advertisements, drawn under the system root.
+        var ads = new HouseAdService();
         var store = new FileKeyValueStore(dataDir, log);
         var content = Task.Run(() => StartContent(options, registerScenes, new PlatformPorts
         {
@@ -116,10 +117,10 @@ public static class DesktopApp
 
     /// <summary>Builds the first scene off the window's thread, then has the workers parse the art it shows.</summary>
     private static SceneRuntime? StartContent(DesktopOptions options, Action<SceneRuntime> registerScenes,
-        PlatformPorts ports, NoAdService ads, SvgRasterizer svg, RasterWorkers workers)
+        PlatformPorts ports, HouseAdService ads, SvgRasterizer svg, RasterWorkers workers)
     {
         var runtime = new SceneRuntime(ports);
-        runtime.AddFrameHook(ads.Pump);
+        ads.Attach(runtime);
         if (ports.Audio is RaylibAudioOut audio) runtime.AddFrameHook(audio.Update);
         registerScenes(runtime);
         var first = options.Scene ?? (runtime.HasScene(FirstScene) ? FirstScene

@@ -47,7 +47,8 @@ public sealed class AdmobManager : Component
         {
             isReward = false;
             isClose = false;
-            MainManager.instance?.ShowHintOrAnsewr();
+            // The menu of a main scene that has been left is gone with it; nothing is left to uncover.
+            Live.Or(MainManager.instance)?.ShowHintOrAnsewr();
         }
         if (interstitial != null && interstitial.IsLoaded() && !showing) showing = true;
     }

@@ -8,7 +8,7 @@ using DinerEscape.Runtime.Geometry;
 
 namespace DinerEscape.Desktop.Tests.Window;
 
-/// <summary>The real executable in a real window (a virtual display in CI).</summary>
+/// <summary>The real executable in a real window (a virtual display in CI), showing the demonstration scene.</summary>
 [Collection("window")]
 public class DemoWindowTests
 {
@@ -26,7 +26,7 @@ public class DemoWindowTests
             {"steps":[{"shot":"start"},{"tap":"DemoButton"},{"tap":"DemoInput"},{"type":"脱出 abc"},{"key":"Right"}]}
             """);
 
-        var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--autoplay", dir.File("demo.json"),
+        var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", DesktopApp.FallbackScene, "--autoplay", dir.File("demo.json"),
             "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data"), "--window", "540x960");
 
         Assert.True(exitCode == 0, stderr);
@@ -72,7 +72,7 @@ public class DemoWindowTests
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("bad.json"), $$"""{"steps":[{"tap":"{{name}}"},{"shot":"never"}]}""");
 
-        var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--autoplay", dir.File("bad.json"),
+        var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", DesktopApp.FallbackScene, "--autoplay", dir.File("bad.json"),
             "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data"), "--window", "270x480");
 
         Assert.Equal(AutoplayRunner.FailedExitCode, exitCode);
@@ -87,7 +87,7 @@ public class DemoWindowTests
         NeedsDisplay.CheckTool("xdotool");
         using var dir = new TempFolder();
         var logPath = Path.Combine(dir.File("data"), DesktopApp.LogFileName);
-        using var game = DesktopProcess.Start("--data-dir", dir.File("data"), "--window", "540x960", "--frames", "3600");
+        using var game = DesktopProcess.Start("--scene", DesktopApp.FallbackScene, "--data-dir", dir.File("data"), "--window", "540x960", "--frames", "3600");
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         try

@@ -20,7 +20,7 @@ internal static class CameraPart
         for (int n = 0; n < Photos; n++)
         {
             thumbnails[n] = MainSceneBuild.Place(group, new Button($"cameraPhoto-{n}"), MainLayout.PhotoThumbnail);
-            thumbnails[n].Visual = scene.Art($"ui/photos/photo-{n}.svg");
+            Print(thumbnails[n], Shot(scene, n), 8);
         }
         var zoom = MainSceneBuild.Place(group, new SceneObject("photoZoom"), MainLayout.Frame);
         var back = MainSceneBuild.Place(zoom, new SceneObject("zoomPhotoBack") { IsTapTarget = true }, new RectF(0, 0, 1000, 1000));
@@ -29,7 +29,7 @@ internal static class CameraPart
         for (int n = 0; n < Photos; n++)
         {
             enlargements[n] = MainSceneBuild.Place(zoom, new SceneObject($"zoomCameraPhoto-{n}"), MainLayout.Picture);
-            enlargements[n].Visual = scene.Art($"ui/photos/photo-{n}.svg");
+            Print(enlargements[n], Shot(scene, n), 24);
         }
         var close = MainSceneBuild.Place(zoom, new Button("photoCloseButton"), MainLayout.CloseButton);
         close.Visual = scene.Art("ui/close.svg");
@@ -49,6 +49,27 @@ internal static class CameraPart
         cameraButton.OnTap(camera.HideZoomCamera);
         scene.Camera = camera;
         scene.Overlays.Add(new Overlay(back, camera.HideZoomCamera));
+    }
+
+    /// <summary>
+    /// What photograph N shows: the view its camera hotspot lies in, as its background draws it, that is with every
+    /// cover taken away; the photograph is only taken once the clue can be seen.
+    /// </summary>
+    private static Visual? Shot(MainSceneBuild scene, int n)
+    {
+        for (var e = scene.Id($"camera-{n}").Parent; e != null; e = e.Parent)
+            if (Enum.TryParse<DinerEscape.Game.Navigation.MoveManager.GameStages>(e.Name, out var stage))
+                return scene.Views[stage].Background.Visual;
+        return null;
+    }
+
+    /// <summary>A white-bordered print: the frame is the element, the picture a child inset by the border.</summary>
+    private static void Print(SceneObject frame, Visual? picture, float border)
+    {
+        frame.Visual = new FlatColor(new Rgba(0.98f, 0.97f, 0.93f), 6, new Rgba(0.17f, 0.11f, 0.08f), 4);
+        var side = Math.Min(frame.Width, frame.Height) - 2 * border;
+        var image = frame.Add(new SceneObject(frame.Name + "-picture", side, side) { Visual = picture });
+        image.SetLocalPosition((frame.Width - side) / 2, border);
     }
 
     public static Action TakeHandler(CameraManager c, int n) => n switch

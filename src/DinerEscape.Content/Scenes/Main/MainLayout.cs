@@ -19,9 +19,10 @@ public static class MainLayout
     /// <summary>Over the lower part of the frame, above the back arrow's centre so that stays tappable.</summary>
     public static readonly RectF MessageBox = new(60, 870, 960, 230);
 
-    public static readonly RectF ItemBoxFrame = new(20, 1180, 1040, 236);
-    public static readonly RectF ItemBox = new(40, 1190, 1000, 216);
-    public const float SlotSize = 104, SlotSpacing = 8;
+    // Two rows of eight: more than a player can hold at any moment of the game.
+    public static readonly RectF ItemBoxFrame = new(20, 1180, 1040, 264);
+    public static readonly RectF ItemBox = new(40, 1190, 1000, 244);
+    public const float SlotSize = 118, SlotSpacing = 8;
 
     /// <summary>Enlarged item pictures and photographs, inside the frame.</summary>
     public static readonly RectF Picture = new(100, 100, 800, 800);
@@ -29,7 +30,7 @@ public static class MainLayout
     public static readonly RectF CloseButton = new(900, 10, 90, 90);
     public static readonly RectF CameraButton = new(420, 905, 160, 90);
 
-    public static readonly RectF PhotoThumbnail = new(40, 1436, 250, 250);
-    public static readonly RectF MenuButton = new(780, 1436, 260, 110);
-    public static readonly RectF HintButton = new(780, 1566, 260, 110);
+    public static readonly RectF PhotoThumbnail = new(40, 1474, 280, 280);
+    public static readonly RectF MenuButton = new(760, 1474, 280, 120);
+    public static readonly RectF HintButton = new(760, 1634, 280, 120);
 }

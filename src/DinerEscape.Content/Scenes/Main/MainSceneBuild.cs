@@ -3,6 +3,7 @@ using DinerEscape.Game.Camera;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Messages;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
@@ -47,6 +48,7 @@ public sealed class MainSceneBuild
     public CameraManager Camera { get; internal set; } = null!;
     public Button MenuButton { get; internal set; } = null!;
     public Button HintButton { get; internal set; } = null!;
+    public MainManager Menu { get; internal set; } = null!;
 
     /// <summary>What Escape closes, topmost first by drawing order; parts with panels add theirs.</summary>
     public List<Overlay> Overlays { get; } = new();

@@ -13,8 +13,8 @@ internal static class MessagePart
         var box = MainSceneBuild.Place(scene.Root, new Button("messageFrame"), MainLayout.MessageBox);
         box.Visual = scene.Art("ui/message-frame.svg");
         var ink = Rgba.Hex("#2b1d14");
-        var jp = MainSceneBuild.Place(box, new TextLabel("messageJP", 0, 0, "", 40, ink, TextAlign.Center, bold: true), new RectF(40, 30, 880, 90));
-        var en = MainSceneBuild.Place(box, new TextLabel("messageEN", 0, 0, "", 32, ink, TextAlign.Center), new RectF(40, 128, 880, 80));
+        var jp = MainSceneBuild.Place(box, new TextLabel("messageJP", 0, 0, "", 36, ink, TextAlign.Center, bold: true), new RectF(40, 22, 880, 100));
+        var en = MainSceneBuild.Place(box, new TextLabel("messageEN", 0, 0, "", 30, ink, TextAlign.Center), new RectF(40, 126, 880, 86));
         var messages = box.AddComponent(new MessageManager { messageFrame = box, messageJP = jp, messageEN = en });
         box.OnTap(messages.HideMessageBox);
         scene.Messages = messages;

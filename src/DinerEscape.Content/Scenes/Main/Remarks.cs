@@ -6,7 +6,7 @@ public static class Remarks
     public static readonly IReadOnlyDictionary<string, (string Japanese, string English)> ByTopic =
         new Dictionary<string, (string, string)>
         {
-            ["WallPlate"] = ("古いホーローの看板だ。「地下は関係者以外立入禁止」", "An old enamel plate: 'Basement: staff only.'"),
+            ["WallPlate"] = ("古いホーローの看板だ。「お客様専用」", "An old enamel plate: 'Restrooms for customers only.'"),
             ["NeonSign"] = ("ネオンサインがチカチカしている", "The neon sign is flickering."),
             ["Receiving"] = ("搬入口だ。外からしか開かないようだ", "The delivery hatch. It only opens from outside."),
             ["SwingDoor"] = ("カウンターのスイングドアだ。中に入れそう", "The counter's swing door. I could get behind the counter."),

@@ -57,7 +57,7 @@ public class DeadEndTests
 
     private static int TryEverything(MemoryStore snapshot, HashSet<(string, string)> intended, string where)
     {
-        using var p = new Player(snapshot);
+        using var p = new Player(snapshot, DinerEscape.Content.Scenes.GameScenes.Main);
         var host = p.Host;
         var box = ItemBox.instance!;
         var held = Enum.GetValues<Items>().Where(x => x != Items.Max && box.GetItem(x)).ToList();

@@ -7,11 +7,11 @@ namespace DinerEscape.Tests.Content.Playthrough;
 /// <summary>Plays walkthrough steps on a headless host through hit testing only, checking each expectation.</summary>
 public sealed class Player : IDisposable
 {
-    public Player(MemoryStore? store = null)
+    public Player(MemoryStore? store = null, string firstScene = GameScenes.First)
     {
         Host = new HeadlessHost(store);
         GameScenes.Register(Host.Runtime);
-        Host.Runtime.Start(GameScenes.First);
+        Host.Runtime.Start(firstScene);
     }
 
     public HeadlessHost Host { get; }
@@ -23,6 +23,11 @@ public sealed class Player : IDisposable
             if (step.Tap is { } name)
             {
                 Host.Tap(name);
+                Host.Step();
+            }
+            if (step.TapIfShown is { } optional && Host.CanTap(optional))
+            {
+                Host.Tap(optional);
                 Host.Step();
             }
             if (step.Wait is { } seconds) Host.StepSeconds(seconds);

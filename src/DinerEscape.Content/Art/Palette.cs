@@ -1,0 +1,23 @@
+using DinerEscape.Runtime.Geometry;
+
+namespace DinerEscape.Content.Art;
+
+/// <summary>The diner's colours, shared by the art files and the panels drawn in code.</summary>
+public static class Palette
+{
+    public static readonly Rgba Ink = Rgba.Hex("#2b1d14");
+    public static readonly Rgba Cherry = Rgba.Hex("#c8102e");
+    public static readonly Rgba DeepRed = Rgba.Hex("#8e0c22");
+    public static readonly Rgba Mint = Rgba.Hex("#98d7c2");
+    public static readonly Rgba Teal = Rgba.Hex("#3e9e93");
+    public static readonly Rgba Cream = Rgba.Hex("#f6ecd2");
+    public static readonly Rgba Butter = Rgba.Hex("#f3d36b");
+    public static readonly Rgba Chrome = Rgba.Hex("#b8c0c8");
+    public static readonly Rgba Night = Rgba.Hex("#2a2350");
+    public static readonly Rgba NeonPink = Rgba.Hex("#ff4fa3");
+    public static readonly Rgba NeonCyan = Rgba.Hex("#3ee6ff");
+    public static readonly Rgba White = Rgba.White;
+
+    /// <summary>The veil under a panel that dims what lies behind it.</summary>
+    public static readonly Rgba Dim = new(0.05f, 0.03f, 0.08f, 0.72f);
+}

@@ -1,0 +1,59 @@
+using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
+
+namespace DinerEscape.Content.Scenes.Main;
+
+/// <summary>
+/// Picks the one puzzle the hint window talks about, among those still open. The hint catalogue hides the entries of
+/// solved puzzles; the pager only shows or hides the slot each entry sits in, so the two never undo each other.
+/// </summary>
+public sealed class HintPager : Component
+{
+    public SceneObject[] hintSlots = Array.Empty<SceneObject>();
+    public SceneObject[] answerSlots = Array.Empty<SceneObject>();
+    public SceneObject[] titles = Array.Empty<SceneObject>();
+
+    /// <summary>The catalogue's entries, by topic; an entry that is hidden belongs to a solved puzzle.</summary>
+    public SceneObject[] hintEntries = Array.Empty<SceneObject>();
+
+    public TextLabel pageLabel = null!;
+    public SceneObject allSolved = null!;
+
+    public int Selected { get; private set; } = -1;
+
+    public List<int> Open => Enumerable.Range(0, hintEntries.Length).Where(i => hintEntries[i].IsShown).ToList();
+
+    public override void OnBegin() => Refresh();
+
+    /// <summary>Shows the selected puzzle again, or the first open one when it has been solved meanwhile.</summary>
+    public void Refresh()
+    {
+        var open = Open;
+        Select(open.Contains(Selected) ? Selected : open.Count > 0 ? open[0] : -1);
+    }
+
+    public void Next() => Step(1);
+    public void Previous() => Step(-1);
+
+    private void Step(int by)
+    {
+        var open = Open;
+        if (open.Count == 0) return;
+        int at = open.IndexOf(Selected);
+        Select(open[((at < 0 ? 0 : at + by) % open.Count + open.Count) % open.Count]);
+    }
+
+    private void Select(int topic)
+    {
+        Selected = topic;
+        for (int i = 0; i < hintSlots.Length; i++)
+        {
+            hintSlots[i].SetShown(i == topic);
+            answerSlots[i].SetShown(i == topic);
+            titles[i].SetShown(i == topic);
+        }
+        var open = Open;
+        allSolved.SetShown(topic < 0);
+        pageLabel.Text = topic < 0 ? "" : $"{open.IndexOf(topic) + 1} / {open.Count}";
+    }
+}

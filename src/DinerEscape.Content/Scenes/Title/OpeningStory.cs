@@ -1,0 +1,48 @@
+using DinerEscape.Game.Messages;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
+
+namespace DinerEscape.Content.Scenes.Title;
+
+/// <summary>
+/// The opening: the six story paragraphs, each over its picture. Every tap turns to the next paragraph; the tap on
+/// the last one ends the opening through the title manager, and later taps do nothing.
+/// </summary>
+public sealed class OpeningStory : Component
+{
+    public TitleManager title = null!;
+    public TextLabel storyText = null!;
+    public ImageSlot picture = null!;
+    public Visual[] pictures = Array.Empty<Visual>();
+
+    /// <summary>Which picture each paragraph is told over.</summary>
+    public int[] pictureOfParagraph = Array.Empty<int>();
+
+    public int Paragraph { get; private set; }
+    public bool Ended { get; private set; }
+
+    public static IReadOnlyList<string> Paragraphs => TextManager.StoryTexts;
+
+    public override void OnBegin() => Show(0);
+
+    public void Next()
+    {
+        if (Ended) return;
+        if (Paragraph + 1 < Paragraphs.Count)
+        {
+            Show(Paragraph + 1);
+            return;
+        }
+        Ended = true;
+        title.StartGameButton();
+    }
+
+    private void Show(int paragraph)
+    {
+        Paragraph = paragraph;
+        storyText.Text = Paragraphs[paragraph];
+        if (pictures.Length > 0) picture.Sprite = pictures[pictureOfParagraph[paragraph] % pictures.Length];
+    }
+}

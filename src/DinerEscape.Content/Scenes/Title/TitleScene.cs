@@ -1,0 +1,89 @@
+using DinerEscape.Content.Art;
+using DinerEscape.Content.Scenes.Shared;
+using DinerEscape.Game.Ads;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Game.State;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Scenes;
+
+namespace DinerEscape.Content.Scenes.Title;
+
+/// <summary>
+/// The first scene: the title screen over the opening, the confirmation before a new game replaces progress, the
+/// bug-report form and the licences; and the three managers that live for the whole run (sound, fader, ads).
+/// </summary>
+public static class TitleScene
+{
+    public const string Name = GameScenes.Title;
+
+    public static SceneObject Build(SceneRuntime runtime)
+    {
+        var root = new SceneObject("TitleRoot", Ui.Canvas.Width, Ui.Canvas.Height);
+        root.AddComponent(new SaveManager());
+        var title = root.AddComponent(new TitleManager());
+        var texts = new LanguagePairs();
+
+        OpeningPart.Add(root, runtime, title);
+        TitleScreen(root, runtime, title, texts);
+        title.saveDataInfoMessage = Confirmation(root, title, texts);
+        title.bagReportCanvas = ReportFormPart.Add(root).canvas;
+        title.licenseDetails = LicensePart.Add(root, runtime);
+        title.languageJP = texts.Japanese;
+        title.languageEN = texts.English;
+
+        TitleSoundPart.Add(root, runtime);
+        root.Add(new SceneObject("Fader")).AddComponent(new FadeManager
+        {
+            DebugMode = Switches.IsOn(runtime.Ports.Settings, Switches.DebugMode),
+            fadeColor = Rgba.Black,
+        });
+        root.Add(new SceneObject("Ads")).AddComponent(new AdmobManager());
+        return root;
+    }
+
+    private static void TitleScreen(SceneObject root, SceneRuntime runtime, TitleManager title, LanguagePairs texts)
+    {
+        var screen = Ui.Picture(root, "TitleImages", Ui.Canvas, ContentArt.Svg(runtime, "ui/title.svg"), blocks: true);
+        title.TitleImages = screen;
+        title.clearImage = Ui.Picture(screen, "clearImage", new RectF(770, 130, 270, 270), ContentArt.Svg(runtime, "ui/clear-badge.svg"));
+        texts.Label(screen, "Tagline", new RectF(60, 1046, 960, 60), TitleTexts.Tagline, 36, Palette.Cream, bold: true);
+
+        texts.Button(screen, "NewGameButton", new RectF(240, 1130, 600, 130), TitleTexts.NewGame, 46).OnTap(title.OnStartButton);
+        title.continueButton = texts.Button(screen, "continueButton", new RectF(240, 1280, 600, 130), TitleTexts.Continue, 46, Palette.Teal)
+            .OnTap(title.OnContinueButton);
+
+        Ui.Button(screen, "LanguageJPButton", new RectF(240, 1436, 285, 96), TitleTexts.Japanese, 34, Palette.Butter, Palette.Ink)
+            .OnTap(title.OnChangeLanguageJP);
+        Ui.Button(screen, "LanguageENButton", new RectF(555, 1436, 285, 96), TitleTexts.English, 34, Palette.Butter, Palette.Ink)
+            .OnTap(title.OnChangeLanguageEN);
+
+        var small = new[]
+        {
+            ("BugReportButton", TitleTexts.BugReport, (Action)title.OnBugReportButton),
+            ("LicenseButton", TitleTexts.Licences, title.OnlicenseButton),
+            ("PrivacyPolicyButton", TitleTexts.Privacy, title.OnPrivacyPolicyButton),
+            ("LineButton", TitleTexts.Line, title.LineButton),
+            ("TwitterButton", TitleTexts.Twitter, title.TwitterButton),
+            ("ReviewButton", TitleTexts.Review, title.OnReviewButton),
+        };
+        for (int i = 0; i < small.Length; i++)
+        {
+            var (name, caption, handler) = small[i];
+            var rect = new RectF(60 + i % 3 * 330, 1590 + i / 3 * 130, 300, 104);
+            texts.Button(screen, name, rect, caption, 30, Palette.Chrome, Palette.Ink).OnTap(handler);
+        }
+    }
+
+    private static SceneObject Confirmation(SceneObject root, TitleManager title, LanguagePairs texts)
+    {
+        var veil = Ui.Veil(root, "saveDataInfoMessage");
+        var panel = Ui.Panel(veil, "ConfirmPanel", new RectF(90, 620, 900, 660));
+        texts.Label(panel, "ConfirmMessage", new RectF(40, 60, 820, 340), TitleTexts.Confirm, 36, bold: true);
+        texts.Button(panel, "ConfirmYesButton", new RectF(60, 450, 360, 140), TitleTexts.ConfirmYes, 40).OnTap(title.OpeningStartButton);
+        texts.Button(panel, "ConfirmNoButton", new RectF(480, 450, 360, 140), TitleTexts.ConfirmNo, 40, Palette.Teal)
+            .OnTap(veil.Hide, "CloseConfirmation");
+        veil.Hide();
+        return veil;
+    }
+}

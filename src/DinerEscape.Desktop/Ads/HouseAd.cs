@@ -1,0 +1,60 @@
+using DinerEscape.Runtime.Ports;
+
+namespace DinerEscape.Desktop.Ads;
+
+/// <summary>What every house advertisement shares: a load that completes, or fails, after a short delay.</summary>
+public abstract class HouseAd(HouseAdService service, string adUnitId)
+{
+    private float? _loadingFor;
+
+    protected HouseAdService Service { get; } = service;
+    public string AdUnitId { get; } = adUnitId;
+    public bool HasLoaded { get; private set; }
+    public bool IsLoading => _loadingFor != null;
+    public bool Destroyed { get; protected set; }
+
+    public void Load(AdRequest request)
+    {
+        if (Destroyed) return;
+        _loadingFor = 0;
+    }
+
+    internal void Advance(float deltaSeconds)
+    {
+        if (_loadingFor is float t)
+        {
+            t += deltaSeconds;
+            _loadingFor = t;
+            if (t + HouseAdService.Tolerance >= HouseAdService.LoadSeconds) FinishLoad();
+        }
+        Tick(deltaSeconds);
+    }
+
+    /// <summary>Queues an event for the start of the frame; an advertisement destroyed meanwhile raises nothing.</summary>
+    protected void Raise(Action e) => Service.Deliver(() =>
+    {
+        if (!Destroyed) e();
+    });
+
+    protected abstract void RaiseLoaded();
+    protected abstract void RaiseFailedToLoad(AdError error);
+
+    /// <summary>Called once per frame after the load has advanced, for countdowns.</summary>
+    protected virtual void Tick(float deltaSeconds) { }
+
+    /// <summary>Called when a load has succeeded, before the loaded event is raised.</summary>
+    protected virtual void OnLoaded() { }
+
+    private void FinishLoad()
+    {
+        _loadingFor = null;
+        if (Service.FailLoads)
+        {
+            Raise(() => RaiseFailedToLoad(new AdError($"No house advertisement: loading is switched off by {HouseAdService.FailLoadsSetting}")));
+            return;
+        }
+        HasLoaded = true;
+        OnLoaded();
+        Raise(RaiseLoaded);
+    }
+}

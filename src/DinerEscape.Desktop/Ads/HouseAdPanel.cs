@@ -1,0 +1,37 @@
+using DinerEscape.Content.Art;
+using DinerEscape.Content.Scenes.Shared;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Visuals;
+
+namespace DinerEscape.Desktop.Ads;
+
+/// <summary>A full-screen house advertisement: art over a dark veil that takes every tap, a line of text, a close button.</summary>
+public sealed class HouseAdPanel
+{
+    private HouseAdPanel(SceneObject root, TextLabel line, Button close)
+    {
+        Root = root;
+        Line = line;
+        CloseButton = close;
+    }
+
+    public SceneObject Root { get; }
+    public TextLabel Line { get; }
+    public Button CloseButton { get; }
+
+    public static HouseAdPanel Open(SceneRuntime runtime, string name, string art, Action onClose)
+    {
+        var root = Ui.Veil(runtime.SystemRoot, name);
+        root.Visual = new FlatColor(new Rgba(0.04f, 0.03f, 0.07f, 0.94f));
+        Ui.Picture(root, name + "Art", new RectF(40, 170, 1000, 1400), ContentArt.Svg(runtime, art));
+        Ui.Label(root, name + "Tag", new RectF(40, 60, 300, 60), HouseAdTexts.AdTag, 30, Palette.Cream, bold: true);
+        var line = Ui.Label(root, name + "Line", new RectF(40, 1600, 1000, 120), "", 34, Palette.Cream, TextAlign.Center, bold: true);
+        var close = Ui.Button(root, name + "Close", new RectF(340, 1740, 400, 130), HouseAdTexts.Close, 36);
+        close.OnTap(onClose, "CloseHouseAd");
+        return new HouseAdPanel(root, line, close);
+    }
+
+    public void Discard() => Root.Discard();
+}

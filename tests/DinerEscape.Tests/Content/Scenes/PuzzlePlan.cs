@@ -1,0 +1,36 @@
+using static DinerEscape.Game.State.SaveManager;
+
+namespace DinerEscape.Tests.Content.Scenes;
+
+/// <summary>Reads the lock answers that are plain digits or letters out of the designer's puzzle table (docs/puzzles.md).</summary>
+public static class PuzzlePlan
+{
+    private static readonly Dictionary<string, HintList> TopicOfLock = new()
+    {
+        ["ShowCase"] = HintList.Showcase,
+        ["Locker"] = HintList.StaffRoomLocker,
+    };
+
+    public static List<(HintList Topic, string Answer)> Answers()
+    {
+        var list = new List<(HintList, string)>();
+        foreach (var line in File.ReadAllLines(Path.Combine(RepositoryRoot(), "docs", "puzzles.md")))
+        {
+            var cells = line.Split('|', StringSplitOptions.TrimEntries);
+            if (cells.Length < 5 || !cells[1].StartsWith('`')) continue;
+            var lockName = cells[1].Split('`')[1];
+            var answer = cells[3];
+            if (!answer.All(c => char.IsAsciiDigit(c) || char.IsAsciiLetterUpper(c) || c == ' ')) continue;
+            var topic = TopicOfLock.TryGetValue(lockName, out var t) ? t : Enum.Parse<HintList>(lockName);
+            list.Add((topic, answer));
+        }
+        return list;
+    }
+
+    public static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "DinerEscape.sln"))) return dir.FullName;
+        throw new InvalidOperationException("The repository root (DinerEscape.sln) is not above the test assembly.");
+    }
+}

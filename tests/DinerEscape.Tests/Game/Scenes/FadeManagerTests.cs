@@ -1,0 +1,126 @@
+using DinerEscape.Game.Scenes;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Geometry;
+using DinerEscape.Tests.Runtime.Fixtures;
+
+namespace DinerEscape.Tests.Game.Scenes;
+
+public class FadeManagerTests
+{
+    [Fact]
+    public void A_steady_fade_darkens_for_two_seconds_shows_the_new_scene_fully_covered_and_clears_over_two_more()
+    {
+        var colour = new Rgba(0.2f, 0.4f, 0.6f, 0.3f);
+        using var rig = new SceneRig(fadeColor: colour);
+        rig.Fader.LoadScene(SceneRig.Main, 2);
+        var frames = rig.Record(300);
+
+        var fadeOut = frames.TakeWhile(f => f.Scene == SceneRig.Title).ToList();
+        var fadeIn = frames.SkipWhile(f => f.Scene == SceneRig.Title).TakeWhile(f => f.Tint != null).ToList();
+        // The opacity of a frame comes from the time before that frame is added: 0 first, 0.5 s of 2 after 30 frames.
+        Assert.Equal(0f, fadeOut[0].Alpha);
+        Assert.Equal(0.25f, fadeOut[30].Alpha!.Value, 4);
+        Assert.InRange(fadeOut.Count, 120, 121);
+        Assert.True(fadeOut.Zip(fadeOut.Skip(1)).All(p => p.Second.Alpha > p.First.Alpha));
+        Assert.Equal(1f, fadeIn[0].Alpha);
+        Assert.Equal(0.75f, fadeIn[30].Alpha!.Value, 4);
+        Assert.InRange(fadeIn.Count, 120, 121);
+        Assert.True(fadeIn.Zip(fadeIn.Skip(1)).All(p => p.Second.Alpha < p.First.Alpha));
+        // Only the colour's red, green and blue count; its own alpha is replaced by the fade's.
+        Assert.All(fadeOut.Concat(fadeIn), f => Assert.Equal(colour with { A = f.Alpha!.Value }, f.Tint));
+        Assert.All(frames.Skip(fadeOut.Count + fadeIn.Count), f => Assert.Null(f.Tint));
+        Assert.False(rig.Fader.isFading);
+    }
+
+    [Fact]
+    public void A_frame_longer_than_the_interval_makes_each_phase_one_frame_transparent_then_opaque()
+    {
+        using var rig = new SceneRig();
+        rig.Fader.LoadScene(SceneRig.Main, 2);
+        var frames = rig.Record(3, seconds: 2.5f);
+        Assert.Equal(new FadeFrame[]
+        {
+            new(SceneRig.Title, Rgba.Black with { A = 0 }),
+            new(SceneRig.Main, Rgba.Black),
+            new(SceneRig.Main, null),
+        }, frames);
+    }
+
+    [Fact]
+    public void A_second_fade_runs_on_its_own_and_the_overlay_goes_when_the_first_fade_ends()
+    {
+        using var rig = new SceneRig();
+        rig.Fader.LoadScene(SceneRig.Main, 2);
+        var frames = rig.Record(30);
+        rig.Fader.LoadScene(SceneRig.Clear, 2);
+        frames.AddRange(rig.Record(300));
+
+        int main = frames.FindIndex(f => f.Scene == SceneRig.Main);
+        int clear = frames.FindIndex(f => f.Scene == SceneRig.Clear);
+        int gone = frames.FindIndex(main, f => f.Tint == null);
+        // The first fade is not held up: "Main" comes 2 s after the first request, "Clear" 2 s after the second.
+        Assert.InRange(main, 120, 121);
+        Assert.InRange(clear, 150, 151);
+        // The first fade ends 2 s after "Main" came; the second would have gone on for another half second.
+        Assert.InRange(gone, main + 120, main + 121);
+        Assert.True(gone < clear + 120);
+        Assert.All(frames.Skip(gone), f => Assert.Null(f.Tint));
+        Assert.Equal(SceneRig.Clear, rig.SceneName);
+    }
+
+    [Fact]
+    public void Loading_again_the_scene_that_holds_the_fader_leaves_the_first_fader_alone()
+    {
+        using var rig = new SceneRig();
+        var first = rig.Fader;
+        rig.Load(SceneRig.Title);
+        rig.Load(SceneRig.Main);
+        rig.Load(SceneRig.Title);
+        Assert.Same(first, FadeManager.Instance);
+        Assert.Same(first, Assert.Single(rig.Host.Runtime.FindAll<FadeManager>()));
+        Assert.True(rig.Host.Runtime.IsKept(first.Element));
+    }
+
+    [Fact]
+    public void Without_a_fader_the_lookup_says_so_and_finds_nothing()
+    {
+        using var host = TestScenes.Start(() => new SceneObject("Bare"));
+        Assert.Null(FadeManager.Instance);
+        Assert.Contains("FadeManageris nothing", host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    public void The_debug_panel_is_drawn_only_in_debug_mode_while_no_fade_runs(bool debugMode, bool fading, bool drawn)
+    {
+        using var rig = new SceneRig(debugMode: debugMode);
+        if (fading) rig.Fader.LoadScene(SceneRig.Main, 2);
+        rig.Host.Step(10);
+        var overlay = rig.Host.Overlay;
+        if (!drawn)
+        {
+            Assert.Empty(overlay.Texts);
+            Assert.Empty(overlay.Buttons);
+            return;
+        }
+        Assert.Equal(new[] { "Fade Manager(Debug Mode)", "Current Scene : Title", "SampleScene" }, overlay.Texts);
+        Assert.Equal((new RectF(20, 55, 100, 20), "Load Level"), Assert.Single(overlay.Buttons));
+    }
+
+    [Fact]
+    public void The_debug_panels_button_fades_into_the_sample_scene_over_one_second()
+    {
+        using var rig = new SceneRig(debugMode: true);
+        rig.Host.Runtime.Register("SampleScene", _ => new SceneObject("Sample"));
+        rig.Host.Overlay.PressNext = "Load Level";
+        rig.Host.Step();
+        var frames = rig.Record(200);
+        int sample = frames.FindIndex(f => f.Scene == "SampleScene");
+        Assert.InRange(sample, 60, 61);
+        Assert.Equal(1f, frames[sample].Alpha);
+        Assert.InRange(frames.FindIndex(sample, f => f.Tint == null), sample + 60, sample + 61);
+    }
+}
