@@ -22,8 +22,13 @@ public static class BenchReport
         var change = runs.Where(r => Text(r, "scenario") == "scene-change").ToList();
 
         Console.WriteLine($"window figures, median of {bare.Count} bare, {box.Count} full-box and {change.Count} scene-change runs");
-        Console.WriteLine($"{"figure",-44} {"game",10} {"bare",10} {"ratio",8}  aim");
-        Row("start to first frame of Main (ms)", Median(box, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "<= 1.5x");
+        Console.WriteLine($"{"figure",-52} {"game",10} {"bare",10} {"ratio",8}  aim");
+        if (change.Count > 0)
+        {
+            var first = Text(change[0], "sceneChange").Split(" -> ")[0];
+            Row($"start to first frame of {first}, the first scene (ms)", Median(change, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "<= 1.5x");
+        }
+        Row("start to first frame of Main, started in it (ms)", Median(box, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "");
         Row("frame p50, Main, full box + message (ms)", Median(box, "frameMsP50"), Median(bare, "frameMsP50"), "<= 1.3x");
         Row("frame p95, Main, full box + message (ms)", Median(box, "frameMsP95"), Median(bare, "frameMsP95"), "");
         Row("frame p99, Main, full box + message (ms)", Median(box, "frameMsP99"), Median(bare, "frameMsP99"), "");
@@ -35,7 +40,7 @@ public static class BenchReport
         }
         double peak = runs.Where(r => Text(r, "mode") == "game").Select(r => Number(r, "peakRssMiB")).DefaultIfEmpty(0).Max();
         double barePeak = Median(bare, "peakRssMiB");
-        Console.WriteLine($"{"peak resident memory (MiB)",-44} {peak,10:0.0} {barePeak,10:0.0} {"+" + (peak - barePeak).ToString("0", CultureInfo.InvariantCulture),8}  <= bare + 150");
+        Console.WriteLine($"{"peak resident memory (MiB)",-52} {peak,10:0.0} {barePeak,10:0.0} {"+" + (peak - barePeak).ToString("0", CultureInfo.InvariantCulture),8}  <= bare + 150");
 
         var results = Directory.Exists(Path.Combine(dir, "results"))
             ? Directory.GetFiles(Path.Combine(dir, "results"), "*.json").SelectMany(Benchmarks).ToList()
@@ -48,14 +53,14 @@ public static class BenchReport
             double save = Mean(nameof(SaveRecordBench.SaveRecordSetter)), write = Mean(nameof(SaveRecordBench.BareAtomicWrite));
             Row("save-record setter vs bare atomic write (ms)", save / 1e6, write / 1e6, "<= 1.2x");
             double play = Mean(nameof(PlaythroughBench.Playthrough));
-            Console.WriteLine($"{"headless playthrough, whole walkthrough (s)",-44} {play / 1e9,10:0.000} {"",10} {"",8}  < 2 s");
+            Console.WriteLine($"{"headless playthrough, whole walkthrough (s)",-52} {play / 1e9,10:0.000} {"",10} {"",8}  < 2 s");
         }
         return 0;
     }
 
     private static void Row(string figure, double game, double bare, string aim) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{figure,-44} {game,10:0.00} {bare,10:0.00} {(bare > 0 ? game / bare : 0),7:0.00}x  {aim}"));
+            $"{figure,-52} {game,10:0.00} {bare,10:0.00} {(bare > 0 ? game / bare : 0),7:0.00}x  {aim}"));
 
     private static IEnumerable<(string Method, double Mean)> Benchmarks(string file)
     {
