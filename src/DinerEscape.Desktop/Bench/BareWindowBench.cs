@@ -27,6 +27,7 @@ public static class BareWindowBench
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
                 new Rectangle(area.X, area.Y, area.Width, area.Height), System.Numerics.Vector2.Zero, 0, Color.White);
             Raylib.EndDrawing();
+            bench.FirstFrameShown();
             bench.FrameDrawn();
         }
         Raylib.UnloadTexture(texture);

@@ -5,28 +5,82 @@ using System.Text.Json;
 namespace DinerEscape.Desktop.Bench;
 
 /// <summary>
-/// Measures a window's start and frames: process start to the first drawn frame, then frame times over a fixed
-/// number of frames, and the peak resident memory. Prints one JSON line.
+/// Measures a window run in phases and prints one JSON line: process start to the first drawn frame; then (for
+/// the game) the scenario is set up and the run waits until the art rasterized ahead has settled; then frame
+/// times over a fixed number of frames; then, for a scene change, the longest frame until the change is over;
+/// and the peak resident memory.
 /// </summary>
-public sealed class BenchRecorder(string mode, int frames = 300)
+public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchScenario.Plain, int frames = 300)
 {
+    // Art rasterized ahead is settled when nothing was pending for this many frames in a row, or after the limit.
+    private const int SettledFrames = 30;
+    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(20);
+    // Frames after a scene change that still count as part of it (the new scene's first frames).
+    private const int AfterChangeFrames = 30;
+
     private readonly List<double> _frameMs = new(frames);
+    private readonly List<double> _changeMs = new();
     private readonly Stopwatch _frame = new();
+    private readonly Stopwatch _settle = new();
+    private Phase _phase = Phase.FirstFrame;
     private double _startToFirstFrameMs = -1;
+    private int _quietFrames;
+    private int _afterChange;
+    private string? _change;
 
     public int Frames { get; } = frames;
-    public bool Done => _frameMs.Count >= Frames;
+    public BenchScenario Scenario { get; } = scenario;
+    public bool Done => _phase == Phase.Done;
+
+    /// <summary>Set when the run moves to its steady frames or its scene change; the host carries it out.</summary>
+    public Action? SetUp { get; set; }
+    public Func<string>? StartChange { get; set; }
+    public Func<bool>? ChangeOver { get; set; }
 
     public void FrameStart() => _frame.Restart();
 
-    public void FrameDrawn()
+    /// <summary>Right after the first frame is on the screen, before any work that follows it.</summary>
+    public void FirstFrameShown()
     {
-        if (_startToFirstFrameMs < 0)
+        if (_startToFirstFrameMs < 0) _startToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    /// <summary>After each drawn frame; <paramref name="busy"/> says whether art is still being made ahead.</summary>
+    public void FrameDrawn(bool busy = false)
+    {
+        double ms = _frame.Elapsed.TotalMilliseconds;
+        switch (_phase)
         {
-            _startToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            return;
+            case Phase.FirstFrame:
+                FirstFrameShown();
+                SetUp?.Invoke();
+                _settle.Start();
+                _phase = Phase.Settle;
+                break;
+            case Phase.Settle:
+                _quietFrames = busy ? 0 : _quietFrames + 1;
+                if (_quietFrames >= SettledFrames || _settle.Elapsed > SettleLimit)
+                {
+                    _settle.Stop();
+                    _phase = Phase.Steady;
+                }
+                break;
+            case Phase.Steady:
+                _frameMs.Add(ms);
+                if (_frameMs.Count < Frames) break;
+                if (Scenario == BenchScenario.SceneChange && StartChange != null)
+                {
+                    _change = StartChange();
+                    _phase = Phase.Change;
+                }
+                else _phase = Phase.Done;
+                break;
+            case Phase.Change:
+                _changeMs.Add(ms);
+                if (ChangeOver?.Invoke() != false) _afterChange++;
+                if (_afterChange >= AfterChangeFrames) _phase = Phase.Done;
+                break;
         }
-        if (!Done) _frameMs.Add(_frame.Elapsed.TotalMilliseconds);
     }
 
     public string Report()
@@ -36,13 +90,21 @@ public sealed class BenchRecorder(string mode, int frames = 300)
         var report = new Dictionary<string, object>
         {
             ["mode"] = mode,
+            ["scenario"] = Scenario switch { BenchScenario.FullBox => "full-box", BenchScenario.SceneChange => "scene-change", _ => "plain" },
             ["startToFirstFrameMs"] = Round(_startToFirstFrameMs),
+            ["settleMs"] = Round(_settle.Elapsed.TotalMilliseconds),
             ["frames"] = sorted.Length,
             ["frameMsP50"] = Round(P(0.50)),
             ["frameMsP95"] = Round(P(0.95)),
             ["frameMsP99"] = Round(P(0.99)),
             ["peakRssMiB"] = Round(PeakRssMiB()),
         };
+        if (_change != null)
+        {
+            report["sceneChange"] = _change;
+            report["sceneChangeFrames"] = _changeMs.Count;
+            report["sceneChangeLongestFrameMs"] = Round(_changeMs.Count == 0 ? 0 : _changeMs.Max());
+        }
         return JsonSerializer.Serialize(report);
     }
 
@@ -57,9 +119,11 @@ public sealed class BenchRecorder(string mode, int frames = 300)
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
                     return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
         }
         return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
     }
+
+    private enum Phase { FirstFrame, Settle, Steady, Change, Done }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DinerEscape.Desktop.Bench;
 
 namespace DinerEscape.Desktop.Hosting;
 
@@ -15,6 +16,8 @@ public sealed class DesktopOptions
           --window WxH           window size in pixels (default: 540x960, fitted to the monitor)
           --debug                debug mode (the DebugMode setting)
           --bench                print start-up and frame-time figures as one JSON line, then exit
+          --bench-scenario NAME  with --bench: plain, full-box (every item held, the message box open)
+                                 or scene-change (then loads "Main" again and times the change)
           --bench-bare           the same for a bare window that draws one texture
         """;
 
@@ -26,6 +29,7 @@ public sealed class DesktopOptions
     public (int Width, int Height)? Window { get; private set; }
     public bool Debug { get; private set; }
     public bool Bench { get; private set; }
+    public BenchScenario BenchScenario { get; private set; }
     public bool BenchBare { get; private set; }
     public bool Help { get; private set; }
 
@@ -50,6 +54,7 @@ public sealed class DesktopOptions
                 case "--window": o.Window = Size(Next()); break;
                 case "--debug": o.Debug = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--bench-scenario": o.BenchScenario = BenchScenarios.Parse(Next()); o.Bench = true; break;
                 case "--bench-bare": o.BenchBare = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--store-selftest-crash": o.StoreCrashSelfTest = (Next(), Next(), Next()); break;

@@ -9,13 +9,17 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Hosting;
 
 /// <summary>
-/// One frame: read input, run the runtime's frame, draw the element trees and the overlay into the canvas texture,
-/// letterbox it into the window; then the script's screenshot and the texture cache's clean-up.
+/// One frame: read input, run the runtime's frame, draw the element trees and the overlay onto the canvas,
+/// then the script's screenshot and the texture cache's upkeep. Every few frames the art the player may see
+/// next is handed to the raster workers.
 /// </summary>
 public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasterizer rasterizer, IDebugLog log)
 {
     // A stall (a window drag, a debugger) must not turn into one giant step of the game's clocks.
     private const float MaxFrameSeconds = 0.1f;
+    private const int AheadEveryFrames = 20;
+    // Under a software renderer textures live in the process's own memory, about twice over: keep the lead modest.
+    private const long AheadBudgetBytes = 24L << 20;
 
     private static readonly Color CanvasBackground = new(26, 20, 16, 255);
 
@@ -24,11 +28,21 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     public int? FrameLimit { get; init; }
     public BenchRecorder? Bench { get; init; }
     public bool ShowDebug { get; init; }
+    public RasterWorkers? Workers { get; init; }
+
+    /// <summary>Runs once, after the first frame is on the screen (work that the first frame need not wait for).</summary>
+    public Action? AfterFirstFrame { get; init; }
+
+    /// <summary>Whether the host still warms something up in the background (a bench waits for it).</summary>
+    public Func<bool>? BackgroundBusy { get; init; }
 
     public int Run()
     {
-        using var textures = new TextureCache(rasterizer, log);
-        using var canvas = new CanvasTarget();
+        using var textures = new TextureCache(rasterizer, log, Workers);
+        // Screenshots need the canvas at its own size in a texture; otherwise it is drawn straight into the window.
+        var target = PinCanvasScale ? new CanvasTarget() : null;
+        using ICanvasSurface surface = target ?? (ICanvasSurface)new WindowCanvas();
+        Func<string, bool> savePng = target != null ? target.SavePng : _ => false;
         var renderer = new SceneRenderer(textures);
         var overlay = new RaylibOverlay(textures);
         var input = new InputReader();
@@ -52,25 +66,26 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             runtime.RunFrame(dt, frameInput);
 
             if (!PinCanvasScale) rasterScale.Update(box.Scale, dt);
-            canvas.EnsureScale(rasterScale.Current);
-            canvas.Begin();
-            Raylib.ClearBackground(CanvasBackground);
-            renderer.Draw(runtime.Roots, canvas.Scale);
-            overlay.BeginFrame(canvas.PixelWidth, canvas.PixelHeight,
-                input.WindowTaps.Select(t => box.ToCanvas(t) * canvas.Scale));
+            surface.Begin(box, rasterScale.Current, CanvasBackground);
+            renderer.Draw(runtime.Roots, surface);
+            overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
+                input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));
             runtime.DrawOverlay(overlay);
-            canvas.End();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            window.Present(canvas, box);
+            surface.End();
             if (ShowDebug) DrawDebug(textures, renderer);
             Raylib.EndDrawing();
-            if (frames == 0) log.Info("window: first frame drawn");
+            if (frames == 0)
+            {
+                Bench?.FirstFrameShown();
+                log.Info("window: first frame drawn");
+                AfterFirstFrame?.Invoke();
+            }
 
-            Autoplay?.AfterFrame(dt, canvas.SavePng);
+            Autoplay?.AfterFrame(dt, savePng);
+            if (frames % AheadEveryFrames == 0)
+                textures.Ahead(AheadPlan.Keys(runtime.Roots, surface.Scale, AheadBudgetBytes));
             textures.EndFrame();
-            Bench?.FrameDrawn();
+            Bench?.FrameDrawn(busy: textures.WorkingAhead || BackgroundBusy?.Invoke() == true);
             frames++;
             if (Bench?.Done == true || (FrameLimit is { } limit && frames >= limit)) break;
             if (Autoplay?.Finished == true) return Autoplay.ExitCode;

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace DinerEscape.Desktop.Rendering;
 
 /// <summary>
@@ -8,7 +6,10 @@ namespace DinerEscape.Desktop.Rendering;
 /// </summary>
 public interface ITextureSource : IDisposable
 {
-    bool TryGet(RasterKey key, out Texture2D texture);
+    bool TryGet(RasterKey key, out TextureView texture);
+
+    /// <summary>Makes the textures of a whole frame at once, before it is drawn, so that they can be made side by side.</summary>
+    void Ensure(IReadOnlyList<RasterKey> keys);
 
     /// <summary>Called once after each drawn frame; frees what has not been used for a while.</summary>
     void EndFrame();

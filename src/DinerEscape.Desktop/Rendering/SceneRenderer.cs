@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinerEscape.Desktop.Window;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
@@ -7,88 +8,164 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Rendering;
 
 /// <summary>
-/// Draws the element trees into the current render target, where one canvas unit is <c>scale</c> pixels. Only
-/// textures are drawn; a visual that lies outside the canvas or its clip is never rasterized.
+/// Draws the element trees onto the canvas surface. First it lists what the frame shows and has the texture
+/// source make every missing texture at once; then it draws textures only, leaving out those that an opaque
+/// texture drawn later hides. A visual that lies outside the canvas or its clip is never rasterized.
 /// </summary>
 public sealed class SceneRenderer(ITextureSource textures)
 {
     // Larger textures than this are drawn from a smaller raster rather than failing on the GPU.
-    private const int MaxTextureSide = 8192;
+    public const int MaxTextureSide = 8192;
 
     private static readonly RectF Canvas = new(0, 0, SceneRuntime.CanvasWidth, SceneRuntime.CanvasHeight);
 
+    private readonly List<Item> _items = new();
+    private readonly List<RasterKey> _keys = new();
+    private readonly List<Placed> _placed = new();
     private float _scale;
     private RectF? _appliedClip;
 
     public int DrawnLastFrame { get; private set; }
 
-    public void Draw(IEnumerable<SceneObject> roots, float scale)
+    /// <summary>The texture key of an element's visual at a rectangle in canvas units.</summary>
+    public static RasterKey KeyFor(SceneObject e, RectF rect, float scale) =>
+        new(e.Visual!, Pixels(rect.Width, scale), Pixels(rect.Height, scale), scale);
+
+    private static int Pixels(float units, float scale) => Math.Clamp((int)MathF.Round(units * scale), 1, MaxTextureSide);
+
+    public void Draw(IEnumerable<SceneObject> roots, ICanvasSurface surface)
     {
-        _scale = scale;
+        _scale = surface.Scale;
+        _items.Clear();
+        _keys.Clear();
+        foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, _scale, _items, _keys);
+        textures.Ensure(_keys);
+        Place();
+
         _appliedClip = null;
         DrawnLastFrame = 0;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas);
-        if (_appliedClip != null) Raylib.EndScissorMode();
+        for (int i = 0; i < _placed.Count; i++)
+            if (!IsCovered(i)) DrawItem(_placed[i], surface);
+        if (_appliedClip != null) surface.Clip(null);
         Raylib.EndBlendMode();
     }
 
-    private void Visit(SceneObject e, float originX, float originY, float parentOpacity, RectF clip)
+    /// <summary>Where each item's texture lands in canvas pixels, and the part of that which its clip lets show.</summary>
+    private void Place()
+    {
+        _placed.Clear();
+        foreach (var item in _items)
+        {
+            if (!textures.TryGet(item.Key, out var view) || view.IsBlank) continue;
+            var rect = item.Rect;
+            var part = view.Part;
+            var dest = new Rectangle(MathF.Round(rect.X * _scale) + part.X, MathF.Round(rect.Y * _scale) + part.Y, part.Width, part.Height);
+            var reach = item.Rotation == 0f ? dest : Pixels(Bounds(rect, item.Rotation));
+            var clip = Pixels(item.Clip);
+            _placed.Add(new Placed(item, view, dest, Intersect(reach, clip)));
+        }
+    }
+
+    /// <summary>Whether an opaque texture drawn later hides this one entirely, so that drawing it would be wasted.</summary>
+    private bool IsCovered(int index)
+    {
+        var shows = _placed[index].Shows;
+        if (shows.Width <= 0 || shows.Height <= 0) return true;
+        for (int j = index + 1; j < _placed.Count; j++)
+        {
+            var top = _placed[j];
+            if (!top.View.Opaque || top.Item.Opacity < 1f || top.Item.Rotation != 0f) continue;
+            if (Contains(top.Shows, shows)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The visuals a frame at this scale draws, in drawing order.</summary>
+    public static List<RasterKey> InSight(IEnumerable<SceneObject> roots, float scale)
+    {
+        var keys = new List<RasterKey>();
+        foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, scale, new List<Item>(), keys);
+        return keys;
+    }
+
+    private static void Visit(SceneObject e, float originX, float originY, float parentOpacity, RectF clip, float scale,
+        List<Item> items, List<RasterKey> keys)
     {
         if (!e.IsShown || e.IsDiscarded) return;
         float opacity = parentOpacity * Math.Clamp(e.Opacity, 0f, 1f);
         if (opacity <= 0f) return;
         var rect = new RectF(originX + e.LocalPosition.X, originY + e.LocalPosition.Y, e.Width, e.Height);
         if (e.Visual != null && rect.Width > 0 && rect.Height > 0 && Bounds(rect, e.RotationDegrees).Overlaps(clip))
-            DrawVisual(e, rect, opacity, clip);
+        {
+            var key = KeyFor(e, rect, scale);
+            items.Add(new Item(e.RotationDegrees, rect, opacity, clip, key));
+            keys.Add(key);
+        }
         var childClip = e.ClipsChildren ? clip.Intersect(rect) : clip;
         if (childClip.Width <= 0 || childClip.Height <= 0) return;
-        foreach (var child in e.Children) Visit(child, rect.X, rect.Y, opacity, childClip);
+        foreach (var child in e.Children) Visit(child, rect.X, rect.Y, opacity, childClip, scale, items, keys);
     }
 
-    private void DrawVisual(SceneObject e, RectF rect, float opacity, RectF clip)
+    private void DrawItem(Placed placed, ICanvasSurface surface)
     {
-        int pw = Math.Clamp((int)MathF.Round(rect.Width * _scale), 1, MaxTextureSide);
-        int ph = Math.Clamp((int)MathF.Round(rect.Height * _scale), 1, MaxTextureSide);
-        if (!textures.TryGet(new RasterKey(e.Visual!, pw, ph, _scale), out var texture)) return;
-        ApplyClip(clip);
+        var (item, view, dest, _) = placed;
+        var texture = view.Texture;
+        ApplyClip(item.Clip, surface);
         // Premultiplied pixels take a premultiplied tint: opacity scales colour and alpha alike.
-        byte a = (byte)MathF.Round(opacity * 255f);
+        byte a = (byte)MathF.Round(item.Opacity * 255f);
         var tint = new Color(a, a, a, a);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        float rotation = e.RotationDegrees;
         // Point sampling is exact for a 1:1 draw and much cheaper on software GL; a turned texture needs smoothing.
-        Raylib.SetTextureFilter(texture, rotation == 0f ? TextureFilter.Point : TextureFilter.Bilinear);
-        if (rotation == 0f)
+        Raylib.SetTextureFilter(texture, item.Rotation == 0f ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (item.Rotation == 0f)
         {
             // Whole pixels keep a 1:1 raster sharp.
-            var dest = new Rectangle(MathF.Round(rect.X * _scale), MathF.Round(rect.Y * _scale), pw, ph);
             Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
         }
         else
         {
+            // Turned about the element's centre, which lies where it would in the untrimmed raster.
+            var rect = item.Rect;
             var centre = new Vector2(rect.CenterX * _scale, rect.CenterY * _scale);
-            var dest = new Rectangle(centre.X, centre.Y, pw, ph);
+            var origin = new Vector2(item.Key.PixelWidth / 2f - view.Part.X, item.Key.PixelHeight / 2f - view.Part.Y);
             // Raylib turns clockwise on a y-down screen; the element's angle is counter-clockwise as seen.
-            Raylib.DrawTexturePro(texture, source, dest, new Vector2(pw / 2f, ph / 2f), -rotation, tint);
+            Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), origin, -item.Rotation, tint);
         }
         DrawnLastFrame++;
     }
 
-    private void ApplyClip(RectF clip)
+    private void ApplyClip(RectF clip, ICanvasSurface surface)
     {
         RectF? wanted = clip == Canvas ? null : clip;
         if (wanted == _appliedClip) return;
         _appliedClip = wanted;
         if (wanted == null)
         {
-            Raylib.EndScissorMode();
+            surface.Clip(null);
             return;
         }
-        int x = (int)MathF.Floor(clip.X * _scale), y = (int)MathF.Floor(clip.Y * _scale);
-        int r = (int)MathF.Ceiling(clip.Right * _scale), b = (int)MathF.Ceiling(clip.Bottom * _scale);
-        Raylib.BeginScissorMode(x, y, r - x, b - y);
+        surface.Clip(Pixels(clip));
     }
+
+    /// <summary>A rectangle in canvas units as whole canvas pixels, grown outwards.</summary>
+    private Rectangle Pixels(RectF r)
+    {
+        float x = MathF.Floor(r.X * _scale), y = MathF.Floor(r.Y * _scale);
+        float right = MathF.Ceiling(r.Right * _scale), bottom = MathF.Ceiling(r.Bottom * _scale);
+        return new Rectangle(x, y, right - x, bottom - y);
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        float r = MathF.Min(a.X + a.Width, b.X + b.Width), bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x, y, MathF.Max(0, r - x), MathF.Max(0, bottom - y));
+    }
+
+    private static bool Contains(Rectangle outer, Rectangle inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y &&
+        inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
 
     /// <summary>The axis-aligned box around the rectangle turned about its centre.</summary>
     public static RectF Bounds(RectF rect, float degrees)
@@ -99,4 +176,8 @@ public sealed class SceneRenderer(ITextureSource textures)
         float w = rect.Width * c + rect.Height * s, h = rect.Width * s + rect.Height * c;
         return new RectF(rect.CenterX - w / 2, rect.CenterY - h / 2, w, h);
     }
+
+    private readonly record struct Item(float Rotation, RectF Rect, float Opacity, RectF Clip, RasterKey Key);
+
+    private readonly record struct Placed(Item Item, TextureView View, Rectangle Dest, Rectangle Shows);
 }

@@ -6,13 +6,14 @@ using Svg.Skia;
 namespace DinerEscape.Desktop.Rendering;
 
 /// <summary>
-/// Parses SVG art once per key and rasterizes it, stretched to the requested pixel size. Parsed documents are
-/// kept for the most recently used keys only.
+/// Parses SVG art once per key and rasterizes it, stretched to the requested pixel size. Safe on several threads:
+/// different documents parse at the same time, and a parsed picture is only read while drawing. Parsed documents
+/// are kept for the most recently used keys only; one that is being drawn is never let go.
 /// </summary>
-public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 96) : IDisposable
+public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisposable
 {
     private readonly object _gate = new();
-    private readonly Dictionary<string, (SKSvg Svg, long Used)> _documents = new();
+    private readonly Dictionary<string, Document> _documents = new();
     private long _clock;
 
     public SKBitmap Rasterize(SvgArt art, int pixelWidth, int pixelHeight)
@@ -20,16 +21,35 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 96) : IDisp
         var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        lock (_gate)
+        var document = Borrow(art);
+        try
         {
-            var picture = Document(art).Picture ?? throw new InvalidDataException($"SVG '{art.Key}' has no picture");
+            var picture = document.Svg.Value.Picture ?? throw new InvalidDataException($"SVG '{art.Key}' has no picture");
             var bounds = picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0) return bitmap;
             canvas.Scale(pixelWidth / bounds.Width, pixelHeight / bounds.Height);
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
+        finally
+        {
+            Return(document);
+        }
         return bitmap;
+    }
+
+    /// <summary>Parses the art now, so that a later rasterization at whatever scale only draws.</summary>
+    public void Prepare(SvgArt art)
+    {
+        var document = Borrow(art);
+        try
+        {
+            _ = document.Svg.Value;
+        }
+        finally
+        {
+            Return(document);
+        }
     }
 
     /// <summary>A parsed document made with the bundled fonts.</summary>
@@ -42,31 +62,52 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 96) : IDisp
         return svg;
     }
 
-    private SKSvg Document(SvgArt art)
+    private Document Borrow(SvgArt art)
     {
-        _clock++;
-        if (_documents.TryGetValue(art.Key, out var kept))
+        lock (_gate)
         {
-            _documents[art.Key] = (kept.Svg, _clock);
-            return kept.Svg;
+            if (!_documents.TryGetValue(art.Key, out var document))
+            {
+                var text = art.SvgText;
+                // Parsed outside the lock by whoever asks first; others wait for that one parse.
+                document = new Document(new Lazy<SKSvg>(() => Parse(text), LazyThreadSafetyMode.ExecutionAndPublication));
+                _documents[art.Key] = document;
+            }
+            document.Used = ++_clock;
+            document.Borrowers++;
+            return document;
         }
-        var svg = Parse(art.SvgText);
-        _documents[art.Key] = (svg, _clock);
-        if (_documents.Count > keepDocuments)
+    }
+
+    private void Return(Document document)
+    {
+        lock (_gate)
         {
-            var oldest = _documents.MinBy(d => d.Value.Used);
-            oldest.Value.Svg.Dispose();
-            _documents.Remove(oldest.Key);
+            document.Borrowers--;
+            while (_documents.Count > keepDocuments)
+            {
+                var idle = _documents.Where(d => d.Value.Borrowers == 0).ToList();
+                if (idle.Count == 0) return;
+                var oldest = idle.MinBy(d => d.Value.Used);
+                _documents.Remove(oldest.Key);
+                if (oldest.Value.Svg.IsValueCreated) oldest.Value.Svg.Value.Dispose();
+            }
         }
-        return svg;
     }
 
     public void Dispose()
     {
         lock (_gate)
         {
-            foreach (var d in _documents.Values) d.Svg.Dispose();
+            foreach (var d in _documents.Values.Where(d => d.Svg.IsValueCreated)) d.Svg.Value.Dispose();
             _documents.Clear();
         }
+    }
+
+    private sealed class Document(Lazy<SKSvg> svg)
+    {
+        public Lazy<SKSvg> Svg { get; } = svg;
+        public long Used { get; set; }
+        public int Borrowers { get; set; }
     }
 }

@@ -5,53 +5,104 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Rendering;
 
 /// <summary>
-/// Rasterizes on first use, on the frame thread, and keeps the texture. Textures unused for a while are freed, and
-/// the least recently used go first whenever the total passes the budget, so memory stays bounded.
+/// Textures for visuals. Rasterizing happens on the worker threads where there are any: what the coming frame
+/// draws is rasterized all at once and waited for, art asked for ahead is rasterized in the background and
+/// uploaded a little per frame. Uploads happen here, on the frame thread. Textures unused for a while are freed,
+/// and the least recently used go first whenever the total passes the budget, so memory stays bounded.
 /// </summary>
-public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, long budgetBytes = 256L << 20, int idleFrames = 3600)
-    : ITextureSource
+public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWorkers? workers = null,
+    long budgetBytes = 256L << 20, int idleFrames = 3600) : ITextureSource
 {
+    // Uploading is a copy into the driver; a few MiB per frame keeps a frame with background uploads short.
+    private const long UploadBytesPerFrame = 4L << 20;
+    private const int MaxAheadJobs = 48;
+
     private readonly Dictionary<RasterKey, Entry> _entries = new();
     private readonly HashSet<RasterKey> _failed = new();
+    private readonly Dictionary<RasterKey, RasterJob> _pending = new();
+    private readonly List<RasterJob> _waitFor = new();
     private long _frame;
     private long _bytes;
 
     public int Count => _entries.Count;
     public long Bytes => _bytes;
 
-    /// <summary>How many textures were rasterized since start; tells whether a frame re-rasterized anything.</summary>
+    /// <summary>How many textures were made since start; tells whether a frame re-rasterized anything.</summary>
     public long Rasterized { get; private set; }
 
-    public bool TryGet(RasterKey key, out Texture2D texture)
+    /// <summary>Whether art asked for ahead is still being rasterized or waits for its upload.</summary>
+    public bool WorkingAhead => _pending.Count > 0;
+
+    public bool TryGet(RasterKey key, out TextureView texture)
     {
         if (_entries.TryGetValue(key, out var entry))
         {
             entry.LastUsed = _frame;
-            texture = entry.Texture;
+            texture = entry.View;
             return true;
         }
         texture = default;
         if (_failed.Contains(key)) return false;
-        try
-        {
-            using var bitmap = rasterizer.Rasterize(key.Visual, key.PixelWidth, key.PixelHeight, key.Scale);
-            texture = TextureUpload.FromBitmap(bitmap);
-        }
-        catch (Exception ex)
-        {
-            // Bad art must not take the frame down; say so once per visual and size.
-            _failed.Add(key);
-            log.Error($"could not rasterize {Describe(key)}: {ex.Message}");
-            return false;
-        }
-        Rasterized++;
-        _entries[key] = new Entry(texture, _frame, (long)key.PixelWidth * key.PixelHeight * 4);
-        _bytes += _entries[key].Bytes;
+        if (!_pending.TryGetValue(key, out var job)) job = NewJob(key);
+        job.Complete();
+        if (!Finish(job)) return false;
+        texture = _entries[key].View;
         return true;
+    }
+
+    public void Ensure(IReadOnlyList<RasterKey> keys)
+    {
+        _waitFor.Clear();
+        foreach (var key in keys)
+        {
+            if (_entries.TryGetValue(key, out var entry))
+            {
+                entry.LastUsed = _frame;
+                continue;
+            }
+            if (_failed.Contains(key)) continue;
+            if (!_pending.TryGetValue(key, out var job))
+            {
+                job = NewJob(key);
+                workers?.Enqueue(job, urgent: true);
+            }
+            if (!_waitFor.Contains(job)) _waitFor.Add(job);
+        }
+        // The frame thread takes its share instead of only waiting: whatever no worker has started, it runs.
+        foreach (var job in _waitFor) job.Complete();
+        foreach (var job in _waitFor) Finish(job);
+        _waitFor.Clear();
+    }
+
+    /// <summary>
+    /// Art the player may see soon, nearest first. What is in the cache counts as used, so it stays; the rest is
+    /// rasterized in the background when there are workers to do it.
+    /// </summary>
+    public void Ahead(IEnumerable<RasterKey> keys)
+    {
+        if (workers == null) return;
+        foreach (var key in keys)
+        {
+            if (_entries.TryGetValue(key, out var entry))
+            {
+                entry.LastUsed = _frame;
+                continue;
+            }
+            if (_failed.Contains(key) || _pending.ContainsKey(key)) continue;
+            if (_pending.Count >= MaxAheadJobs) continue;
+            workers.Enqueue(NewJob(key), urgent: false);
+        }
     }
 
     public void EndFrame()
     {
+        long uploaded = 0;
+        foreach (var job in _pending.Values.Where(j => j.Done).ToArray())
+        {
+            if (uploaded >= UploadBytesPerFrame) break;
+            uploaded += SizeOf(job.Key);
+            Finish(job);
+        }
         foreach (var (key, entry) in _entries.ToArray())
             if (_frame - entry.LastUsed > idleFrames) Remove(key);
         if (_bytes > budgetBytes)
@@ -65,10 +116,46 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, long bud
         _frame++;
     }
 
+    private RasterJob NewJob(RasterKey key)
+    {
+        var job = new RasterJob(key, k => rasterizer.Rasterize(k.Visual, k.PixelWidth, k.PixelHeight, k.Scale));
+        _pending[key] = job;
+        return job;
+    }
+
+    /// <summary>Uploads a finished job's bitmap; false when the art could not be rasterized.</summary>
+    private bool Finish(RasterJob job)
+    {
+        _pending.Remove(job.Key);
+        if (_entries.ContainsKey(job.Key)) return true;
+        if (job.Error != null)
+        {
+            // Bad art must not take the frame down; say so once per visual and size.
+            _failed.Add(job.Key);
+            log.Error($"could not rasterize {Describe(job.Key)}: {job.Error.Message}");
+            return false;
+        }
+        var part = new Rectangle(job.Part.Left, job.Part.Top, job.Part.Width, job.Part.Height);
+        Entry entry;
+        if (job.Bitmap == null) entry = new Entry(new TextureView(default, part, false), _frame, 0);
+        else
+        {
+            using var bitmap = job.Bitmap;
+            entry = new Entry(new TextureView(TextureUpload.FromBitmap(bitmap), part, job.Opaque), _frame,
+                (long)bitmap.Width * bitmap.Height * 4);
+        }
+        _entries[job.Key] = entry;
+        _bytes += entry.Bytes;
+        Rasterized++;
+        return true;
+    }
+
+    private static long SizeOf(RasterKey key) => (long)key.PixelWidth * key.PixelHeight * 4;
+
     private void Remove(RasterKey key)
     {
         var entry = _entries[key];
-        Raylib.UnloadTexture(entry.Texture);
+        Unload(entry);
         _bytes -= entry.Bytes;
         _entries.Remove(key);
     }
@@ -82,14 +169,22 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, long bud
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
+        foreach (var entry in _entries.Values) Unload(entry);
         _entries.Clear();
         _bytes = 0;
+        // A worker may still be drawing one of these; its bitmap is then left to the collector.
+        foreach (var job in _pending.Values.Where(j => j.Done)) job.Bitmap?.Dispose();
+        _pending.Clear();
     }
 
-    private sealed class Entry(Texture2D texture, long lastUsed, long bytes)
+    private static void Unload(Entry entry)
     {
-        public Texture2D Texture { get; } = texture;
+        if (!entry.View.IsBlank) Raylib.UnloadTexture(entry.View.Texture);
+    }
+
+    private sealed class Entry(TextureView view, long lastUsed, long bytes)
+    {
+        public TextureView View { get; } = view;
         public long LastUsed { get; set; } = lastUsed;
         public long Bytes { get; } = bytes;
     }

@@ -1,19 +1,57 @@
+using System.Numerics;
 using DinerEscape.Runtime.Scenes;
 using Raylib_cs;
 
 namespace DinerEscape.Desktop.Window;
 
-/// <summary>The render texture the canvas is drawn into, canvas size times the raster scale in pixels.</summary>
-public sealed class CanvasTarget : IDisposable
+/// <summary>
+/// The canvas drawn into a render texture of its own, then letterboxed into the window. Costs a clear and a copy
+/// of the whole canvas per frame; it is used when the canvas keeps a fixed size whatever the window's (screenshots).
+/// </summary>
+public sealed class CanvasTarget : ICanvasSurface
 {
     private RenderTexture2D _texture;
+    private Letterbox _box;
 
     public float Scale { get; private set; }
     public int PixelWidth => _texture.Texture.Width;
     public int PixelHeight => _texture.Texture.Height;
-    public Texture2D Texture => _texture.Texture;
 
-    public void EnsureScale(float scale)
+    public void Begin(Letterbox box, float rasterScale, Color background)
+    {
+        EnsureScale(rasterScale);
+        _box = box;
+        Raylib.BeginTextureMode(_texture);
+        Raylib.ClearBackground(background);
+    }
+
+    // Inside a render texture Raylib places the scissor in the texture's own pixels.
+    public void Clip(Rectangle? pixels)
+    {
+        if (pixels is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    }
+
+    /// <summary>Ends the texture and draws it into the window's letterbox; render textures are upside down.</summary>
+    public void End()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var area = _box.Area;
+        var dest = new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
+        bool oneToOne = MathF.Abs(dest.Width - PixelWidth) <= 1 && MathF.Abs(dest.Height - PixelHeight) <= 1;
+        Raylib.SetTextureFilter(_texture.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (oneToOne) dest = dest with { Width = PixelWidth, Height = PixelHeight };
+        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, Color.White);
+    }
+
+    private void EnsureScale(float scale)
     {
         if (scale == Scale && _texture.Id != 0) return;
         if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
@@ -23,11 +61,7 @@ public sealed class CanvasTarget : IDisposable
             Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasHeight * scale)));
     }
 
-    public void Begin() => Raylib.BeginTextureMode(_texture);
-
-    public void End() => Raylib.EndTextureMode();
-
-    /// <summary>Saves the canvas as a PNG; render textures are stored bottom-up, so the image is flipped first.</summary>
+    /// <summary>Saves the last frame's canvas as a PNG; render textures are stored bottom-up, so the image is flipped first.</summary>
     public bool SavePng(string path)
     {
         var image = Raylib.LoadImageFromTexture(_texture.Texture);

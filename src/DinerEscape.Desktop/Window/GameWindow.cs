@@ -1,4 +1,3 @@
-using System.Numerics;
 using DinerEscape.Runtime.Ports;
 using Raylib_cs;
 
@@ -49,18 +48,6 @@ public sealed class GameWindow : IDisposable
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-    /// <summary>Draws the canvas into the window's letterbox; render textures are upside down, hence the negative height.</summary>
-    public void Present(CanvasTarget canvas, Letterbox box)
-    {
-        var area = box.Area;
-        var dest = new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
-        bool oneToOne = MathF.Abs(dest.Width - canvas.PixelWidth) <= 1 && MathF.Abs(dest.Height - canvas.PixelHeight) <= 1;
-        Raylib.SetTextureFilter(canvas.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
-        if (oneToOne) dest = dest with { Width = canvas.PixelWidth, Height = canvas.PixelHeight };
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.PixelWidth, -canvas.PixelHeight), dest,
-            Vector2.Zero, 0f, Color.White);
-    }
 
     public void Dispose() => Raylib.CloseWindow();
 }

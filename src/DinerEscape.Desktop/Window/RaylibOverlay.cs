@@ -54,9 +54,9 @@ public sealed class RaylibOverlay(ITextureSource textures) : IOverlay
         if (rect.Width < 1 || rect.Height < 1 || text.Length == 0) return;
         var art = new TextArt(text, LabelSize, Rgba.White, align);
         var key = new RasterKey(art, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height), 1f);
-        if (!textures.TryGet(key, out var texture)) return;
+        if (!textures.TryGet(key, out var view) || view.IsBlank) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexture(texture, (int)MathF.Round(rect.X), (int)MathF.Round(rect.Y), Color.White);
+        Raylib.DrawTexture(view.Texture, (int)(MathF.Round(rect.X) + view.Part.X), (int)(MathF.Round(rect.Y) + view.Part.Y), Color.White);
         Raylib.EndBlendMode();
     }
 

@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace DinerEscape.Desktop.Rendering;
+
+/// <summary>
+/// One rasterization, run once by whichever thread claims it first: a worker, or the frame thread when it cannot
+/// wait. The bitmap belongs to whoever takes it after <see cref="Done"/>.
+/// </summary>
+public sealed class RasterJob(RasterKey key, Func<RasterKey, SKBitmap> rasterize)
+{
+    private readonly ManualResetEventSlim _done = new();
+    private int _claimed;
+
+    public RasterKey Key { get; } = key;
+    /// <summary>The showing part of the raster only (null when nothing shows); see <see cref="RasterTrim"/>.</summary>
+    public SKBitmap? Bitmap { get; private set; }
+    public SKRectI Part { get; private set; }
+    public bool Opaque { get; private set; }
+    public Exception? Error { get; private set; }
+    public bool Done => _done.IsSet;
+
+    /// <summary>Runs the job on this thread unless another has it; returns whether this call ran it.</summary>
+    public bool TryRun()
+    {
+        if (Interlocked.Exchange(ref _claimed, 1) != 0) return false;
+        try
+        {
+            var full = rasterize(Key);
+            var (part, opaque, trimmed) = RasterTrim.Trim(full);
+            (Part, Opaque) = (part, opaque);
+            if (trimmed != null || part.IsEmpty) full.Dispose();
+            Bitmap = part.IsEmpty ? null : trimmed ?? full;
+        }
+        catch (Exception ex)
+        {
+            Error = ex;
+        }
+        finally
+        {
+            _done.Set();
+        }
+        return true;
+    }
+
+    /// <summary>Runs it here, or waits for the thread that already runs it.</summary>
+    public void Complete()
+    {
+        if (!TryRun()) _done.Wait();
+    }
+}

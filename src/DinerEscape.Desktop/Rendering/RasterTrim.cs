@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace DinerEscape.Desktop.Rendering;
+
+/// <summary>
+/// Cuts a raster down to its pixels that show: a line of text or an icon is mostly transparent, and on a software
+/// renderer every blended pixel costs. Also tells whether the raster is opaque all over, so that whatever it covers
+/// need not be drawn. Runs where the raster was made, off the frame thread.
+/// </summary>
+public static class RasterTrim
+{
+    /// <summary>The part of the raster that shows (empty when nothing does) and the copy of just that part.</summary>
+    public static (SKRectI Part, bool Opaque, SKBitmap? Trimmed) Trim(SKBitmap bitmap)
+    {
+        int w = bitmap.Width, h = bitmap.Height;
+        var pixels = bitmap.GetPixelSpan();
+        int stride = bitmap.RowBytes;
+        int top = -1, bottom = -1, left = w, right = -1;
+        bool opaque = true;
+        for (int y = 0; y < h; y++)
+        {
+            var row = pixels.Slice(y * stride, w * 4);
+            int first = -1, last = -1;
+            for (int x = 0; x < w; x++)
+            {
+                byte a = row[x * 4 + 3];
+                if (a != 255) opaque = false;
+                if (a == 0) continue;
+                if (first < 0) first = x;
+                last = x;
+            }
+            if (first < 0) continue;
+            if (top < 0) top = y;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+        }
+        if (top < 0) return (SKRectI.Empty, false, null);
+        var part = new SKRectI(left, top, right + 1, bottom + 1);
+        if (part.Width == w && part.Height == h) return (part, opaque, null);
+        var trimmed = new SKBitmap(new SKImageInfo(part.Width, part.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        unsafe
+        {
+            var target = new Span<byte>((void*)trimmed.GetPixels(), trimmed.RowBytes * part.Height);
+            for (int y = 0; y < part.Height; y++)
+                pixels.Slice((part.Top + y) * stride + part.Left * 4, part.Width * 4).CopyTo(target.Slice(y * trimmed.RowBytes));
+        }
+        return (part, false, trimmed);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using DinerEscape.Desktop.Hosting;
+using DinerEscape.Desktop.Tests.Support;
+
+namespace DinerEscape.Desktop.Tests.Publishing;
+
+/// <summary>
+/// The published, self-contained executable (tools/publish.sh) on its own: it opens the main scene, draws, writes
+/// a screenshot that shows the game and exits cleanly. CI names the executable in DINERESCAPE_PUBLISHED.
+/// </summary>
+[Collection("window")]
+public class PublishedBuildTests
+{
+    public const string ExecutableVariable = "DINERESCAPE_PUBLISHED";
+
+    [SkippableFact]
+    public void The_published_game_draws_the_main_scene_and_exits_cleanly()
+    {
+        var exe = Environment.GetEnvironmentVariable(ExecutableVariable);
+        Skip.If(string.IsNullOrEmpty(exe), $"{ExecutableVariable} does not name a published executable");
+        NeedsDisplay.Check();
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("smoke.json"), """{"steps":[{"frames":120},{"shot":"main"}]}""");
+
+        var info = new ProcessStartInfo(Path.GetFullPath(exe!)) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "--scene", "Main", "--frames", "600", "--autoplay", dir.File("smoke.json"),
+                     "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data") })
+            info.ArgumentList.Add(a);
+        using var game = Process.Start(info)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the published game did not exit");
+
+        Assert.True(game.ExitCode == 0, stderr.Result);
+        Assert.DoesNotContain(" ERROR ", File.ReadAllText(Path.Combine(dir.File("data"), DesktopApp.LogFileName)));
+        using var shot = new Screenshot(Path.Combine(dir.File("shots"), "002-main.png"));
+        Assert.Equal((1080, 1920), (shot.Width, shot.Height));
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < shot.Height; y += 40)
+            for (int x = 0; x < shot.Width; x += 40)
+                colours.Add((uint)shot.At(x, y));
+        Assert.True(colours.Count > 50, $"the screenshot looks blank: {colours.Count} colours");
+    }
+}

@@ -1,0 +1,60 @@
+#!/usr/bin/env bash
+# Publishes self-contained builds into artifacts/<rid>/: bash tools/publish.sh [rid ...]
+# (default: linux-x64 win-x64 osx-arm64). Each folder is checked for the native libraries it needs.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+rids=("$@")
+[ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-arm64)
+project=src/DinerEscape.Desktop/DinerEscape.Desktop.csproj
+version=$(dotnet msbuild "$project" -nologo -getProperty:Version)
+icons=artifacts/icons
+dotnet run --project tools/AppIcon -c Release -- src/DinerEscape.Desktop/assets/icon.svg "$icons" >/dev/null
+
+publish() { # rid folder [msbuild properties]
+  local rid=$1 dir=$2
+  shift 2
+  rm -rf "$dir"
+  dotnet publish "$project" -c Release -r "$rid" -o "$dir" -nologo -v q -p:DebugType=none "$@"
+}
+
+need() { # folder file...
+  local dir=$1
+  shift
+  for f in "$@"; do
+    [ -f "$dir/$f" ] || { echo "publish: $dir lacks $f" >&2; exit 1; }
+  done
+}
+
+for rid in "${rids[@]}"; do
+  out=artifacts/$rid
+  case $rid in
+    linux-*)
+      publish "$rid" "$out"
+      need "$out" DinerEscape.Desktop libraylib.so libSkiaSharp.so libHarfBuzzSharp.so appsettings.json
+      cp "$icons/diner-escape-256.png" "$out/diner-escape.png"
+      sed "s/@VERSION@/$version/" tools/publish/diner-escape.desktop > "$out/diner-escape.desktop"
+      cp tools/publish/install-desktop-entry.sh "$out/"
+      chmod +x "$out/install-desktop-entry.sh" "$out/DinerEscape.Desktop"
+      ;;
+    win-*)
+      publish "$rid" "$out" "-p:ApplicationIcon=$PWD/$icons/DinerEscape.ico"
+      # The native libraries' debug symbols come with their packages; a player has no use for 120 MB of them.
+      rm -f "$out"/*.pdb
+      need "$out" DinerEscape.Desktop.exe raylib.dll libSkiaSharp.dll libHarfBuzzSharp.dll appsettings.json
+      ;;
+    osx-*)
+      # An application bundle: the program and its files in Contents/MacOS, the icon in Contents/Resources.
+      rm -rf "$out"
+      app="$out/Diner Escape.app/Contents"
+      publish "$rid" "$app/MacOS"
+      need "$app/MacOS" DinerEscape.Desktop libraylib.dylib libSkiaSharp.dylib libHarfBuzzSharp.dylib appsettings.json
+      mkdir -p "$app/Resources"
+      cp "$icons/DinerEscape.icns" "$app/Resources/"
+      sed "s/@VERSION@/$version/g" tools/publish/Info.plist > "$app/Info.plist"
+      chmod +x "$app/MacOS/DinerEscape.Desktop"
+      ;;
+    *) echo "publish: no packaging rules for $rid" >&2; exit 2 ;;
+  esac
+  echo "$version" > "$out/VERSION"
+  echo "artifacts/$rid: Diner Escape $version, $(du -sh "$out" | cut -f1)"
+done
