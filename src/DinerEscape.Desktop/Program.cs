@@ -1,6 +1,5 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Bench;
-using DinerEscape.Desktop.Demo;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Logging;
 using DinerEscape.Desktop.Storage;
@@ -33,10 +32,5 @@ if (options.BenchBare)
     return BareWindowBench.Run(options.Window, new FileDebugLog(null));
 return DesktopApp.Run(options, RegisterScenes);
 
-// The scenes the window can show. The game's scenes come from the content project; "Title" starts when it is
-// registered, the demonstration otherwise.
-static void RegisterScenes(SceneRuntime runtime)
-{
-    DemoScene.Register(runtime);
-    GameScenes.Register(runtime); // the one line that brings in the game's scenes
-}
+// The scenes the window can show: the game's, from the content project.
+static void RegisterScenes(SceneRuntime runtime) => GameScenes.Register(runtime);

@@ -24,7 +24,6 @@ public static class DesktopApp
 {
     public const string LogFileName = "diner-escape.log";
     public const string FirstScene = "Title";
-    public const string FallbackScene = "Demo";
 
     public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes)
     {
@@ -123,8 +122,7 @@ public static class DesktopApp
         ads.Attach(runtime);
         if (ports.Audio is RaylibAudioOut audio) runtime.AddFrameHook(audio.Update);
         registerScenes(runtime);
-        var first = options.Scene ?? (runtime.HasScene(FirstScene) ? FirstScene
-            : options.Bench && runtime.HasScene(BenchScenarios.MainScene) ? BenchScenarios.MainScene : FallbackScene);
+        var first = options.Scene ?? FirstScene;
         if (!runtime.HasScene(first))
         {
             ports.Log.Error($"scene '{first}' is not registered");

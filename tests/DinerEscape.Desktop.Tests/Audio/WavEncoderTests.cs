@@ -1,5 +1,5 @@
 using DinerEscape.Desktop.Audio;
-using DinerEscape.Desktop.Demo;
+using DinerEscape.Content.Sound;
 using Raylib_cs;
 
 namespace DinerEscape.Desktop.Tests.Audio;
@@ -9,7 +9,7 @@ public class WavEncoderTests
     [Fact]
     public unsafe void An_encoded_clip_loads_in_Raylib_with_its_length_rate_and_shape()
     {
-        var clip = DemoSounds.Blip();
+        var clip = SoundBank.Effect("GetItem");
 
         var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
         try

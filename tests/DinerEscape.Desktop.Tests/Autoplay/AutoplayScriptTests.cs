@@ -9,13 +9,13 @@ public class AutoplayScriptTests
     public void Every_kind_of_step_is_read_in_order()
     {
         var script = AutoplayScript.Parse("""
-            {"steps":[{"tap":"DemoButton"},{"tapAt":[540,960.5]},{"wait":1.5},{"key":"Left"},{"type":"こんにちは"},
+            {"steps":[{"tap":"NewGameButton"},{"tapAt":[540,960.5]},{"wait":1.5},{"key":"Left"},{"type":"こんにちは"},
                       {"shot":"after"},{"frames":10}]}
             """);
 
         Assert.Equal(new[]
         {
-            new AutoplayStep(StepKind.Tap, Text: "DemoButton"),
+            new AutoplayStep(StepKind.Tap, Text: "NewGameButton"),
             new AutoplayStep(StepKind.TapAt, X: 540, Y: 960.5f),
             new AutoplayStep(StepKind.Wait, Seconds: 1.5f),
             new AutoplayStep(StepKind.Key, Key: Key.Left),
@@ -38,7 +38,7 @@ public class AutoplayScriptTests
 
     [Theory]
     [InlineData(1, "start", "001-start.png")]
-    [InlineData(12, "tap-DemoButton", "012-tap-DemoButton.png")]
+    [InlineData(12, "tap-NewGameButton", "012-tap-NewGameButton.png")]
     [InlineData(3, "../../etc/passwd", "003-______etc_passwd.png")]
     [InlineData(4, "", "004-step.png")]
     public void Screenshot_names_are_numbered_and_stay_inside_their_folder(int number, string label, string expected)

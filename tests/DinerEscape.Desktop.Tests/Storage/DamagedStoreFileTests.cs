@@ -95,6 +95,7 @@ public class DamagedStoreFileTests
         Assert.Empty(repairs);
         var expected = new SaveManager.SaveData();
         expected.nextScene[(int)SaveManager.MovedPanel.CounterArea] = true;
+        expected.setBgm[(int)SaveManager.BGMSound.ON] = true; // every start of the main scene switches the music on
         Assert.Equal(SaveRecordJson.Write(expected), text);
     }
 

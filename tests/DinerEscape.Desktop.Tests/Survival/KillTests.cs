@@ -15,7 +15,8 @@ public class KillTests
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
 
     // The walkthrough takes about 17 s once the first frame is drawn; the kills fall anywhere in it.
-    private const double LatestKillSeconds = 16;
+    // The title and the opening take some eight seconds; most kills land in the diner.
+    private const double LatestKillSeconds = 24;
 
     [SkippableFact]
     public void Killed_at_any_moment_the_game_leaves_a_record_it_saved_and_the_next_start_continues_from_it()
@@ -31,6 +32,12 @@ public class KillTests
             var where = $"kill {k + 1} ({delay.TotalSeconds:0.00} s after the first frame)";
 
             KillDuringWalkthrough(dataDir, delay, where);
+            // Killed on the title or in the opening, before the diner saved anything: a new game, nothing to lose.
+            if (!File.Exists(Path.Combine(dataDir, FileKeyValueStore.FileName)))
+            {
+                Assert.Equal(0, DesktopProcess.Run(RunLimit, "--frames", "20", "--data-dir", dataDir, "--window", "270x480").ExitCode);
+                continue;
+            }
 
             var record = StoredRecord(dataDir, where);
             Assert.True(saved.Contains(record), $"{where}: the store holds a record the game never saved: {record}");
@@ -53,7 +60,7 @@ public class KillTests
 
     private static void KillDuringWalkthrough(string dataDir, TimeSpan delay, string where)
     {
-        using var game = DesktopProcess.Start("--scene", "Main", "--autoplay", WalkthroughRecords.ScriptPath,
+        using var game = DesktopProcess.Start("--autoplay", WalkthroughRecords.ScriptPath,
             "--data-dir", dataDir, "--window", "270x480");
         _ = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();

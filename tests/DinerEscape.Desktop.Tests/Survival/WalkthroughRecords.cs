@@ -18,12 +18,17 @@ public static class WalkthroughRecords
         var store = new MemoryStore();
         using var host = new HeadlessHost(store);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Main);
+        host.Runtime.Start(GameScenes.First);
         foreach (var step in WalkthroughFile.Shipped().Steps)
         {
             if (step.Tap is { } name)
             {
                 host.Tap(name);
+                host.Step();
+            }
+            if (step.TapIfShown is { } optional && host.CanTap(optional))
+            {
+                host.Tap(optional);
                 host.Step();
             }
             if (step.Wait is { } seconds) host.StepSeconds(seconds);

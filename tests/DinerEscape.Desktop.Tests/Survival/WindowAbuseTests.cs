@@ -17,7 +17,7 @@ public class WindowAbuseTests
 
     /// <summary>The walkthrough's first taps, each followed by a short wait so that the shot after it is at rest.</summary>
     private static string Script() =>
-        "{\"steps\":[" + string.Join(",", WalkthroughFile.Shipped().Steps.Where(s => s.Tap != null).Take(Taps)
+        "{\"steps\":[" + string.Join(",", WalkthroughFile.Shipped().Steps.SkipWhile(s => s.Note != "into the diner").Skip(1).Where(s => s.Tap != null).Take(Taps)
             .Select(s => $$"""{"tap":"{{s.Tap}}"},{"wait":0.25}""")) + "]}";
 
     [SkippableFact]

@@ -1,5 +1,6 @@
 using System.Globalization;
-using DinerEscape.Desktop.Demo;
+using DinerEscape.Content.Scenes;
+using DinerEscape.Headless;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Text;
 using DinerEscape.Runtime.Visuals;
@@ -14,13 +15,17 @@ public class BundledFontTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_bundled_font_draws_every_character_of_the_demonstration(bool bold)
+    public void The_bundled_font_draws_every_character_the_title_scene_shows(bool bold)
     {
         var log = new ListLog();
         using var fonts = new FontSet(AssetRoot, log);
         Assert.Empty(log.Errors);
         using var font = new SKFont(fonts.Primary(bold));
-        var texts = DemoScene.Build(AssetRoot).DescendantsAndSelf().Select(e => e.Visual).OfType<TextArt>().Select(t => t.Text);
+        using var host = new HeadlessHost(assetRoot: AssetRoot);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(GameScenes.Title);
+        var texts = host.Runtime.Roots.SelectMany(r => r.DescendantsAndSelf()).Select(e => e.Visual).OfType<TextArt>().Select(t => t.Text).ToList();
+        Assert.Contains(texts, t => t.Any(ch => ch >= '\u3040'));
         var missing = texts.SelectMany(Elements).Where(ch => ch != "\n" && !font.ContainsGlyph(TextWrapper.FirstCodePoint(ch))).Distinct();
         Assert.Empty(missing);
     }
