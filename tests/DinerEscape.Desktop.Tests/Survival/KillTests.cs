@@ -13,6 +13,7 @@ public class KillTests
     private const int Kills = 10;
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
+    private const int RestartFrames = 20;
 
     // The walkthrough takes about 17 s once the first frame is drawn; the kills fall anywhere in it.
     // The title and the opening take some eight seconds; most kills land in the diner.
@@ -41,20 +42,18 @@ public class KillTests
 
             var record = StoredRecord(dataDir, where);
             Assert.True(saved.Contains(record), $"{where}: the store holds a record the game never saved: {record}");
-            var before = SaveRecordJson.TryRead(record, new List<string>(), out _)!;
 
             int logBefore = GameLog.Read(dataDir).Length;
-            var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", "Main", "--frames", "20",
+            var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", "Main", "--frames", $"{RestartFrames}",
                 "--data-dir", dataDir, "--window", "270x480");
             Assert.True(exitCode == 0, $"{where}: the next start failed: {stderr}");
             var restartLog = GameLog.Read(dataDir)[logBefore..];
             Assert.True(!GameLog.Errors(restartLog).Any(), $"{where}: the next start logged errors:\n{restartLog}");
 
-            var after = SaveRecordJson.TryRead(StoredRecord(dataDir, where + ", after the next start"), new List<string>(), out _)!;
-            Assert.Equal(1, after.nextScene.Count(b => b));
-            Assert.True(before.nextScene.SequenceEqual(after.nextScene), $"{where}: the next start is not in the area the record names");
-            Assert.True(before.gimmick.SequenceEqual(after.gimmick), $"{where}: the next start lost or gained world changes");
-            Assert.True(before.useItem.SequenceEqual(after.useItem), $"{where}: the next start changed the used-up items");
+            var after = StoredRecord(dataDir, where + ", after the next start");
+            Assert.Equal(1, SaveRecordJson.TryRead(after, new List<string>(), out _)!.nextScene.Count(b => b));
+            Assert.True(WalkthroughRecords.StartedFrom(record, RestartFrames) == after,
+                $"{where}: the next start did not continue from the record as the game does: from {record} it left {after}");
         }
     }
 

@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
+using DinerEscape.Game.State;
 using DinerEscape.Headless;
 
 namespace DinerEscape.Desktop.Tests.Survival;
@@ -12,6 +13,21 @@ public static class WalkthroughRecords
     public static IReadOnlySet<string> All => Replayed.Value;
 
     public static string ScriptPath => Path.Combine(AppContext.BaseDirectory, WalkthroughFile.FileName);
+
+    /// <summary>
+    /// What the store holds once the main scene has started from the record and run a few frames, headless. It need
+    /// not be the record itself: a start hands out what an opened container holds, for one.
+    /// </summary>
+    public static string StartedFrom(string record, int frames)
+    {
+        var store = new MemoryStore();
+        store.SetString(SaveManager.SAVE_KEY, record);
+        using var host = new HeadlessHost(store);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(GameScenes.Main);
+        host.Step(frames);
+        return store.GetString(SaveManager.SAVE_KEY)!;
+    }
 
     private static IReadOnlySet<string> Replay()
     {
