@@ -13,23 +13,9 @@ public sealed class ClearManager : Component
 
     public override void OnBegin() => OnChangeLanguageJP();
 
-    public void OnChangeLanguageJP()
-    {
-        for (int i = 0; i < languageJP.Length; i++)
-        {
-            languageJP[i].Show();
-            languageEN[i].Hide();
-        }
-    }
+    public void OnChangeLanguageJP() => LanguageSwitch.Show(languageJP, languageEN, japanese: true);
 
-    public void OnChangeLanguageEN()
-    {
-        for (int i = 0; i < languageJP.Length; i++)
-        {
-            languageJP[i].Hide();
-            languageEN[i].Show();
-        }
-    }
+    public void OnChangeLanguageEN() => LanguageSwitch.Show(languageJP, languageEN, japanese: false);
 
     public void ToTitleButton()
     {

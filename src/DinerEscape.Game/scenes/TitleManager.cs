@@ -41,23 +41,9 @@ public sealed class TitleManager : Component
         clearImage.SetShown(Save.GetClearFlag(SaveManager.GetClear.Clear));
     }
 
-    public void OnChangeLanguageJP()
-    {
-        for (int i = 0; i < languageJP.Length; i++)
-        {
-            languageJP[i].Show();
-            languageEN[i].Hide();
-        }
-    }
+    public void OnChangeLanguageJP() => LanguageSwitch.Show(languageJP, languageEN, japanese: true);
 
-    public void OnChangeLanguageEN()
-    {
-        for (int i = 0; i < languageJP.Length; i++)
-        {
-            languageJP[i].Hide();
-            languageEN[i].Show();
-        }
-    }
+    public void OnChangeLanguageEN() => LanguageSwitch.Show(languageJP, languageEN, japanese: false);
 
     public void OnStartButton()
     {
