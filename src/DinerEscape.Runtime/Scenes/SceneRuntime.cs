@@ -161,11 +161,14 @@ public sealed class SceneRuntime
         Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
         BeginPending();
         if (input != null) Guard(() => HandleInput(input));
-        foreach (var c in LiveComponents().ToArray())
+        // One walk of the tree a frame: a component added after it has not begun, so it would neither tick nor
+        // animate this frame anyway.
+        var components = LiveComponents().ToArray();
+        foreach (var c in components)
             if (c.IsAlive && c.Begun) Guard(c.OnTick);
         Routines.StepAll(deltaSeconds, Guard);
-        foreach (var a in LiveComponents().OfType<AnimationController>().ToArray())
-            if (a.IsAlive && a.Begun) Guard(() => a.Advance(deltaSeconds));
+        foreach (var c in components)
+            if (c is AnimationController a && a.IsAlive && a.Begun) Guard(() => a.Advance(deltaSeconds));
         if (_pendingLoad != null)
         {
             var name = _pendingLoad;
