@@ -43,7 +43,12 @@ public sealed class FadeManager : Component
         Runtime.KeepAcrossLoads(Element);
     }
 
-    public void LoadScene(string scene, float interval) => StartRoutine(TransScene(scene, interval));
+    public void LoadScene(string scene, float interval)
+    {
+        // The darkening takes a while: time enough to build the next scene's tree before it is loaded.
+        Runtime.PrepareScene(scene);
+        StartRoutine(TransScene(scene, interval));
+    }
 
     private IEnumerator TransScene(string scene, float interval)
     {

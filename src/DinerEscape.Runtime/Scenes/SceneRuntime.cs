@@ -21,6 +21,7 @@ public sealed class SceneRuntime
     private readonly List<Component> _pendingBegin = new();
     private readonly List<Action<float>> _frameHooks = new();
     private string? _pendingLoad;
+    private (string Name, Task<SceneObject> Build)? _prepared;
     private InputField? _focused;
 
     public SceneRuntime(PlatformPorts ports)
@@ -96,6 +97,47 @@ public sealed class SceneRuntime
     }
 
     public bool IsLoadPending => _pendingLoad != null;
+
+    /// <summary>
+    /// How a scene asked for ahead of its load is built. By default at once, on the calling thread; a host with
+    /// threads to spare builds it on another, so that a load during a fade only attaches the tree.
+    /// </summary>
+    public Func<Func<SceneObject>, Task<SceneObject>> BuildAhead { get; set; } = BuildHere;
+
+    /// <summary>
+    /// Builds a scene's tree before it is loaded (a fader knows the next scene a while before it loads it). Only
+    /// the tree is made: its components are created and begun when the scene loads, as always. The next load
+    /// takes the tree if it is for this scene and drops it otherwise.
+    /// </summary>
+    public void PrepareScene(string sceneName)
+    {
+        if (_prepared?.Name == sceneName || !_builders.TryGetValue(sceneName, out var builder)) return;
+        _prepared = (sceneName, BuildAhead(() => builder(this)));
+    }
+
+    /// <summary>The tree of the scene prepared for the next load, once it is built; hosts draw its art ahead.</summary>
+    public SceneObject? PreparedRoot => _prepared is { Build.IsCompletedSuccessfully: true } p ? p.Build.Result : null;
+
+    private static Task<SceneObject> BuildHere(Func<SceneObject> build)
+    {
+        try
+        {
+            return Task.FromResult(build());
+        }
+        catch (Exception ex)
+        {
+            return Task.FromException<SceneObject>(ex);
+        }
+    }
+
+    /// <summary>The prepared tree when it is for this scene (waiting for its build if need be), else null.</summary>
+    private SceneObject? TakePrepared(string sceneName)
+    {
+        var prepared = _prepared;
+        _prepared = null;
+        // A failed build fails the load as a build at load time would.
+        return prepared?.Name == sceneName ? prepared.Value.Build.GetAwaiter().GetResult() : null;
+    }
 
     /// <summary>Keeps an element (made a root) across scene loads until it is discarded.</summary>
     public void KeepAcrossLoads(SceneObject element)
@@ -231,6 +273,7 @@ public sealed class SceneRuntime
         foreach (var root in Roots.ToArray()) root.Discard();
         _kept.Clear();
         ActiveScene = null;
+        _prepared = null;
         Routines.StopAll();
     }
 
@@ -259,7 +302,7 @@ public sealed class SceneRuntime
         Focus(null);
         ActiveScene?.Root.Discard();
         ActiveScene = null;
-        var root = builder(this);
+        var root = TakePrepared(sceneName) ?? builder(this);
         var scene = new Scene(sceneName, root);
         root.OwnerRuntime = this;
         root.OwnerScene = scene;
