@@ -51,7 +51,9 @@ public static class BenchReport
             Console.WriteLine("BenchmarkDotNet (mean)");
             double Mean(string method) => results.FirstOrDefault(r => r.Method == method).Mean;
             double save = Mean(nameof(SaveRecordBench.SaveRecordSetter)), write = Mean(nameof(SaveRecordBench.BareAtomicWrite));
-            Row("save-record setter vs bare atomic write (ms)", save / 1e6, write / 1e6, "<= 1.2x");
+            double onDisk = Mean(nameof(SaveRecordBench.SaveRecordSetterOnDisk));
+            Row("save-record setter, on the frame thread (ms)", save / 1e6, write / 1e6, "<= 1.2x");
+            Row("save-record setter until on the disk (ms)", onDisk / 1e6, write / 1e6, "<= 1.2x");
             double play = Mean(nameof(PlaythroughBench.Playthrough));
             Console.WriteLine($"{"headless playthrough, whole walkthrough (s)",-52} {play / 1e9,10:0.000} {"",10} {"",8}  < 2 s");
         }

@@ -13,7 +13,9 @@ namespace DinerEscape.Bench;
 /// <summary>
 /// One save-record setter through the save manager and the real file store, against the floor: a bare atomic
 /// write of the very bytes the store writes (temporary file, flush to the disk, rename). The folder is on the
-/// disk below the working directory, not in a memory file system where a flush costs nothing.
+/// disk below the working directory, not in a memory file system where a flush costs nothing. The store writes
+/// on a thread of its own, so the setter is measured twice: what the frame thread spends, and the time until the
+/// record is on the disk.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveRecordBench
@@ -21,6 +23,7 @@ public class SaveRecordBench
     private string _folder = "";
     private SceneRuntime _runtime = null!;
     private SaveManager _save = null!;
+    private FileKeyValueStore _store = null!;
     private byte[] _bytes = [];
     private string _barePath = "";
 
@@ -29,7 +32,7 @@ public class SaveRecordBench
     {
         _folder = Path.Combine(Directory.GetCurrentDirectory(), "save-bench-" + Guid.NewGuid().ToString("N"));
         var log = new FileDebugLog(null, TextWriter.Null);
-        var store = new FileKeyValueStore(_folder, log);
+        var store = _store = new FileKeyValueStore(_folder, log);
         _runtime = new SceneRuntime(new PlatformPorts
         {
             Log = log,
@@ -50,6 +53,7 @@ public class SaveRecordBench
         _runtime.Start("Save");
         _save = SaveManager.instance!;
         _save.SetItemData(Items.Can);
+        store.Flush();
         _bytes = File.ReadAllBytes(store.FilePath);
         _barePath = Path.Combine(_folder, "bare.json");
     }
@@ -69,10 +73,18 @@ public class SaveRecordBench
     [Benchmark]
     public void SaveRecordSetter() => _save.SetItemData(Items.Can);
 
+    [Benchmark]
+    public void SaveRecordSetterOnDisk()
+    {
+        _save.SetItemData(Items.Can);
+        _store.Flush();
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
         _runtime.Shutdown();
+        _store.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 }

@@ -8,8 +8,12 @@ namespace DinerEscape.Desktop.Storage;
 /// Every key in one JSON file, rewritten whole on each change: the new text goes to a temporary file in the same
 /// folder, is flushed to the disk, and then renamed over the old file, so that a crash or a power cut leaves the
 /// old record or the new one, never half of one. A write that fails keeps the values in memory.
+/// Reads and changes are served from memory at once; the file is written by a thread of its own, because flushing
+/// to a disk can take tens of milliseconds and the game saves on every change, on the frame thread. Changes made
+/// while a write is under way are written together by the next one; every file written holds the values as they
+/// stood at one moment. <see cref="Flush"/> (and disposing) waits until what was changed is on the disk.
 /// </summary>
-public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
+public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposable
 {
     public const string FileName = "store.json";
     public const string TempSuffix = ".tmp";
@@ -25,6 +29,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
 
     private readonly Dictionary<string, string> _values;
     private readonly IDebugLog _log;
+    private readonly object _gate = new();
+    private readonly Thread _writer;
+    private long _changed;
+    private long _written;
+    private bool _stopping;
+    private volatile bool _writeFailed;
+    private volatile string? _lastFailure;
 
     public FileKeyValueStore(string folder, IDebugLog log)
     {
@@ -32,6 +43,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
         FilePath = Path.Combine(folder, FileName);
         _log = log;
         _values = Load();
+        _writer = new Thread(WriteLoop) { IsBackground = true, Name = "store-writer" };
+        _writer.Start();
     }
 
     public string Folder { get; }
@@ -39,29 +52,89 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
     private string TempPath => FilePath + TempSuffix;
 
     /// <summary>True while the last write could not reach the disk.</summary>
-    public bool WriteFailed { get; private set; }
+    public bool WriteFailed => _writeFailed;
 
-    public string? LastFailure { get; private set; }
+    public string? LastFailure => _lastFailure;
 
-    /// <summary>Raised with the reason each time a write fails.</summary>
+    /// <summary>Raised, on the writing thread, with the reason each time a write fails.</summary>
     public event Action<string>? WriteFailure;
 
     /// <summary>Runs once the temporary file is on the disk and before it replaces the store (crash tests).</summary>
     public Action? BeforeReplace { get; set; }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
 
-    public string? GetString(string key) => _values.TryGetValue(key, out var v) ? v : null;
+    public string? GetString(string key)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) ? v : null;
+    }
 
     public void SetString(string key, string value)
     {
-        _values[key] = value;
-        Save();
+        lock (_gate)
+        {
+            _values[key] = value;
+            Changed();
+        }
     }
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) Save();
+        lock (_gate)
+            if (_values.Remove(key)) Changed();
+    }
+
+    /// <summary>Waits until every change made so far has been written, or its write has failed.</summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            long wanted = _changed;
+            while (_written < wanted && _writer.IsAlive) Monitor.Wait(_gate);
+        }
+    }
+
+    /// <summary>Writes what is left, then stops the writing thread.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+        }
+        _writer.Join();
+    }
+
+    private void Changed()
+    {
+        _changed++;
+        Monitor.PulseAll(_gate);
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            Dictionary<string, string> snapshot;
+            long version;
+            lock (_gate)
+            {
+                while (_written == _changed && !_stopping) Monitor.Wait(_gate);
+                if (_written == _changed) return;
+                version = _changed;
+                snapshot = new Dictionary<string, string>(_values);
+            }
+            // Serialized outside the lock: the first serialization in a process is slow, and a setter must not wait.
+            Save(JsonSerializer.SerializeToUtf8Bytes(snapshot));
+            lock (_gate)
+            {
+                _written = version;
+                Monitor.PulseAll(_gate);
+            }
+        }
     }
 
     private Dictionary<string, string> Load()
@@ -89,12 +162,11 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
         return new Dictionary<string, string>();
     }
 
-    private void Save()
+    private void Save(byte[] bytes)
     {
         try
         {
             Directory.CreateDirectory(Folder);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(_values);
             using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);
@@ -102,17 +174,17 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth
             }
             BeforeReplace?.Invoke();
             File.Move(TempPath, FilePath, overwrite: true);
-            if (WriteFailed) _log.Info($"store {FilePath} written again");
-            WriteFailed = false;
+            if (_writeFailed) _log.Info($"store {FilePath} written again");
+            _writeFailed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Every change saves, so a disk that stays full would repeat the same line on every tap: say it when
             // writing starts to fail, or fails for another reason.
-            if (!WriteFailed || LastFailure != ex.Message)
+            if (!_writeFailed || _lastFailure != ex.Message)
                 _log.Error($"store {FilePath} could not be written ({ex.Message}); the values are kept in memory only");
-            WriteFailed = true;
-            LastFailure = ex.Message;
+            _lastFailure = ex.Message;
+            _writeFailed = true;
             WriteFailure?.Invoke(ex.Message);
         }
     }

@@ -16,6 +16,7 @@ public static class StoreCrashSelfTest
             BeforeReplace = () => Process.GetCurrentProcess().Kill(),
         };
         store.SetString(key, value);
+        store.Flush();
         // Only reached when the kill did not happen.
         log.Error("store self-test: the process outlived the write");
         return 3;

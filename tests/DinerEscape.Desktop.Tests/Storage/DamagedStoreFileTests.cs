@@ -77,11 +77,13 @@ public class DamagedStoreFileTests
         File.WriteAllBytes(dir.File(FileKeyValueStore.FileName), Damaged(damage));
         var storeLog = new CapturedLog();
 
-        using var host = new HeadlessHost(realStore: new FileKeyValueStore(dir.Path, storeLog));
+        using var store = new FileKeyValueStore(dir.Path, storeLog);
+        using var host = new HeadlessHost(realStore: store);
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(GameScenes.Main);
         host.Step();
         host.Tap("leftArrow");
+        store.Flush();
 
         Assert.Equal(GameStages.CounterArea, MoveManager.instance!.CurrentStage);
         if (damage != "a record that is null")
@@ -106,7 +108,8 @@ public class DamagedStoreFileTests
         File.WriteAllBytes(dir.File(FileKeyValueStore.FileName), Join([0xEF, 0xBB, 0xBF], StoreOf(Record)));
         var storeLog = new CapturedLog();
 
-        using var host = new HeadlessHost(realStore: new FileKeyValueStore(dir.Path, storeLog));
+        using var store = new FileKeyValueStore(dir.Path, storeLog);
+        using var host = new HeadlessHost(realStore: store);
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(GameScenes.Main);
 

@@ -9,10 +9,15 @@ public class FileKeyValueStoreTests
     public void Values_written_are_read_back_after_a_restart()
     {
         using var dir = new TempFolder();
-        var first = new FileKeyValueStore(dir.Path, new ListLog());
-        first.SetString("SaveData", "{\"items\":[true,false]}");
-        first.SetString("Other", "x");
-        first.DeleteKey("Other");
+        using (var first = new FileKeyValueStore(dir.Path, new ListLog()))
+        {
+            first.SetString("SaveData", "{\"items\":[true,false]}");
+            first.SetString("Other", "x");
+            first.DeleteKey("Other");
+            // Served from memory before the writer has got to it.
+            Assert.Equal("{\"items\":[true,false]}", first.GetString("SaveData"));
+            Assert.False(first.HasKey("Other"));
+        }
 
         var second = new FileKeyValueStore(dir.Path, new ListLog());
         Assert.Equal("{\"items\":[true,false]}", second.GetString("SaveData"));
@@ -37,6 +42,7 @@ public class FileKeyValueStoreTests
         Assert.Equal(damaged, File.ReadAllText(dir.File(FileKeyValueStore.FileName)));
 
         store.SetString("SaveData", "fresh");
+        store.Flush();
         Assert.Equal("fresh", new FileKeyValueStore(dir.Path, new ListLog()).GetString("SaveData"));
     }
 
@@ -44,7 +50,7 @@ public class FileKeyValueStoreTests
     public void A_leftover_temporary_file_is_ignored()
     {
         using var dir = new TempFolder();
-        new FileKeyValueStore(dir.Path, new ListLog()).SetString("SaveData", "old");
+        Write(dir.Path, "SaveData", "old");
         File.WriteAllText(dir.File(FileKeyValueStore.FileName + FileKeyValueStore.TempSuffix), "{\"SaveData\":\"half");
         var log = new ListLog();
 
@@ -66,7 +72,9 @@ public class FileKeyValueStoreTests
         store.WriteFailure += reasons.Add;
 
         store.SetString("SaveData", "kept");
+        store.Flush();
         store.SetString("SaveData", "kept again");
+        store.Flush();
 
         Assert.True(store.WriteFailed);
         Assert.Equal("kept again", store.GetString("SaveData"));
@@ -75,6 +83,7 @@ public class FileKeyValueStoreTests
 
         File.Delete(dir.File("blocker"));
         store.SetString("SaveData", "landed");
+        store.Flush();
 
         Assert.False(store.WriteFailed);
         Assert.Contains(log.Infos, i => i.Contains("written again"));
@@ -85,7 +94,7 @@ public class FileKeyValueStoreTests
     public void A_writer_killed_between_the_temporary_file_and_the_rename_leaves_the_old_record()
     {
         using var dir = new TempFolder();
-        new FileKeyValueStore(dir.Path, new ListLog()).SetString("SaveData", "old record");
+        Write(dir.Path, "SaveData", "old record");
 
         var (exitCode, _, stderr) = DesktopProcess.Run(TimeSpan.FromSeconds(60),
             "--store-selftest-crash", dir.Path, "SaveData", "new record that never lands");
@@ -96,5 +105,39 @@ public class FileKeyValueStoreTests
         var log = new ListLog();
         Assert.Equal("old record", new FileKeyValueStore(dir.Path, log).GetString("SaveData"));
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Changes_made_faster_than_the_disk_takes_them_all_land_and_every_file_written_is_a_whole_record()
+    {
+        using var dir = new TempFolder();
+        var seen = new List<string>();
+        using (var store = new FileKeyValueStore(dir.Path, new ListLog()))
+        {
+            // What is on the disk each time a write is about to replace it: one moment's values, never a mixture.
+            store.BeforeReplace = () => seen.Add(File.ReadAllText(dir.File(FileKeyValueStore.FileName + FileKeyValueStore.TempSuffix)));
+            for (int i = 0; i < 200; i++)
+            {
+                store.SetString("A", $"{i}");
+                store.SetString("B", $"{i}");
+            }
+        }
+
+        var back = new FileKeyValueStore(dir.Path, new ListLog());
+        Assert.Equal(("199", "199"), (back.GetString("A"), back.GetString("B")));
+        Assert.NotEmpty(seen);
+        Assert.True(seen.Count < 400, "changes made while a write is under way go out together");
+        foreach (var text in seen)
+        {
+            var values = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(text)!;
+            Assert.True(values.GetValueOrDefault("B") is var b && (b == values["A"] || int.Parse(b ?? "-1") == int.Parse(values["A"]) - 1),
+                $"a file mixes two moments: {text}");
+        }
+    }
+
+    private static void Write(string folder, string key, string value)
+    {
+        using var store = new FileKeyValueStore(folder, new ListLog());
+        store.SetString(key, value);
     }
 }

@@ -43,8 +43,9 @@ public class UnwritableDataTests
         NeedsDisplay.Check();
         using var dir = new TempFolder();
         var data = Obstruct(dir, obstacle);
-        var probe = new FileKeyValueStore(data, new ListLog());
+        using var probe = new FileKeyValueStore(data, new ListLog());
         probe.SetString("probe", "x");
+        probe.Flush();
         Skip.IfNot(probe.WriteFailed, $"writes did not fail with {obstacle} here");
         File.WriteAllText(dir.File("script.json"), Script);
         var baseline = Play(dir, "baseline", dir.File("baseline-data"));
