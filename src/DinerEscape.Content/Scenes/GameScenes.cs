@@ -14,6 +14,9 @@ public static class GameScenes
     /// <summary>The scene a run of the game starts in; the walkthrough starts there too.</summary>
     public const string First = Title;
 
+    /// <summary>What hosts may do off the frame loop once the first scene shows: read the main scene's art files.</summary>
+    public static void WarmUp(string assetRoot) => MainScene.Preload(assetRoot);
+
     public static void Register(SceneRuntime runtime)
     {
         runtime.Register(Title, TitleScene.Build);

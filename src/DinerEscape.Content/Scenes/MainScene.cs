@@ -32,6 +32,16 @@ public static class MainScene
         ("keys", KeysPart.Build),
     ];
 
+    /// <summary>
+    /// Reads the view files and item pictures that a build makes elements of, so that a later build (during a
+    /// fade) is quick and leaves the collector little to do. Safe on any thread, any number of times.
+    /// </summary>
+    public static void Preload(string assetRoot)
+    {
+        WorldPart.Preload(assetRoot);
+        ItemZoomPart.Preload(assetRoot);
+    }
+
     public static SceneObject Build(SceneRuntime runtime)
     {
         var scene = new MainSceneBuild(runtime);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml;
 using System.Xml.Linq;
 using DinerEscape.Runtime.Elements;
@@ -18,23 +19,36 @@ public static class ViewLoader
     private const string HotspotAttribute = "data-hotspot";
     private const string PassthroughAttribute = "data-passthrough";
 
+    // Read once per file and name: a later load of the same view only makes its elements.
+    private static readonly ConcurrentDictionary<(string Path, string Name), ViewPlan> Plans = new();
+
     /// <summary>Loads <paramref name="relativePath"/> below the asset root; the element names use <paramref name="name"/>.</summary>
-    public static LoadedView LoadFile(string assetRoot, string relativePath, string name)
+    public static LoadedView LoadFile(string assetRoot, string relativePath, string name) =>
+        Make(name, PlanFile(assetRoot, relativePath, name));
+
+    /// <summary>Reads a file ahead of its first load (off the frame loop), so that the load only makes elements.</summary>
+    public static void Preload(string assetRoot, string relativePath, string name) => PlanFile(assetRoot, relativePath, name);
+
+    private static ViewPlan PlanFile(string assetRoot, string relativePath, string name)
     {
+        var path = Path.Combine(assetRoot, relativePath);
+        if (Plans.TryGetValue((path, name), out var known)) return known;
         string text;
         try
         {
-            text = File.ReadAllText(Path.Combine(assetRoot, relativePath));
+            text = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new ViewFormatException(relativePath, $"cannot be read ({ex.Message})", ex);
         }
-        return Parse(text, name, relativePath);
+        return Plans.GetOrAdd((path, name), Plan(text, name, relativePath));
     }
 
     /// <summary>Parses view text; <paramref name="source"/> names the file in errors and keys the art.</summary>
-    public static LoadedView Parse(string svgText, string name, string source)
+    public static LoadedView Parse(string svgText, string name, string source) => Make(name, Plan(svgText, name, source));
+
+    private static ViewPlan Plan(string svgText, string name, string source)
     {
         XDocument doc;
         try
@@ -52,6 +66,28 @@ public static class ViewLoader
         return new Reader(svg, name, source, box).Read();
     }
 
+    /// <summary>The view's elements, made new from its plan: each load has its own.</summary>
+    private static LoadedView Make(string name, ViewPlan plan)
+    {
+        var root = new SceneObject(name, plan.Box.Width, plan.Box.Height) { ClipsChildren = true };
+        var background = root.Add(new SceneObject($"{name}#background", plan.Box.Width, plan.Box.Height) { Visual = plan.Background });
+        var elements = new Dictionary<string, SceneObject>();
+        foreach (var node in plan.Children) Make(node, root, elements);
+        return new LoadedView(name, root, background, elements);
+    }
+
+    private static void Make(ViewNode node, SceneObject owner, Dictionary<string, SceneObject> elements)
+    {
+        var element = owner.Add(new Button(node.ElementName, node.At.Width, node.At.Height)
+        {
+            Visual = node.Art,
+            IsTapTarget = node.TapTarget,
+        });
+        element.SetLocalPosition(node.At.X, node.At.Y);
+        elements[node.ElementName] = element;
+        foreach (var child in node.Children) Make(child, element, elements);
+    }
+
     private static RectF ReadViewBox(XElement svg, string source)
     {
         var text = (string?)svg.Attribute("viewBox")
@@ -65,22 +101,25 @@ public static class ViewLoader
     private static bool IsHotspot(XElement e) => e.Attribute(HotspotAttribute) != null;
     private static bool IsSharedDefinition(XElement e) => e.Name == Svg + "defs" || e.Name == Svg + "style";
 
+    /// <summary>What a view file holds: its view box, the background's art, and its layers and hotspots.</summary>
+    private sealed record ViewPlan(RectF Box, SvgArt Background, IReadOnlyList<ViewNode> Children);
+
+    /// <summary>A layer (with art) or a hotspot (without), placed in its owner's space.</summary>
+    private sealed record ViewNode(string ElementName, RectF At, SvgArt? Art, bool TapTarget, IReadOnlyList<ViewNode> Children);
+
     private sealed class Reader(XElement svg, string name, string source, RectF box)
     {
-        private readonly Dictionary<string, SceneObject> _elements = new();
+        private readonly HashSet<string> _names = new();
 
-        public LoadedView Read()
+        public ViewPlan Read()
         {
-            var root = new SceneObject(name, box.Width, box.Height) { ClipsChildren = true };
-            var background = root.Add(new SceneObject($"{name}#background", box.Width, box.Height)
-            {
-                Visual = new SvgArt($"{source}#background", BackgroundText()),
-            });
-            VisitChildren(svg, root, box.X, box.Y, transformedAncestor: null);
-            return new LoadedView(name, root, background, _elements);
+            var background = new SvgArt($"{source}#background", BackgroundText());
+            var children = new List<ViewNode>();
+            VisitChildren(svg, children, box.X, box.Y, transformedAncestor: null);
+            return new ViewPlan(box, background, children);
         }
 
-        private void VisitChildren(XElement parent, SceneObject owner, float originX, float originY, string? transformedAncestor)
+        private void VisitChildren(XElement parent, List<ViewNode> into, float originX, float originY, string? transformedAncestor)
         {
             foreach (var child in parent.Elements())
             {
@@ -89,16 +128,15 @@ public static class ViewLoader
                 {
                     if (transformedAncestor != null)
                         Fail(child, $"lies inside a group with a transform ({transformedAncestor}); its rectangle would be read wrongly");
-                    if (IsLayer(child)) AddLayer(child, owner, originX, originY);
-                    else AddHotspot(child, owner, originX, originY);
+                    into.Add(IsLayer(child) ? Layer(child, originX, originY) : Hotspot(child, originX, originY));
                     continue;
                 }
                 var transform = child.Attribute("transform") != null ? Describe(child) : null;
-                VisitChildren(child, owner, originX, originY, transformedAncestor ?? transform);
+                VisitChildren(child, into, originX, originY, transformedAncestor ?? transform);
             }
         }
 
-        private void AddLayer(XElement e, SceneObject owner, float originX, float originY)
+        private ViewNode Layer(XElement e, float originX, float originY)
         {
             var id = RequireId(e);
             if (IsHotspot(e)) Fail(e, "is marked both as a layer and as a hotspot");
@@ -107,17 +145,13 @@ public static class ViewLoader
             if (!SvgNumbers.TryParseRect(text, out var rect))
                 Fail(e, $"has data-layer=\"{text}\", which is not four numbers x y width height with a positive size");
             var elementName = Claim(e, id);
-            var layer = owner.Add(new Button(elementName, rect.Width, rect.Height)
-            {
-                IsTapTarget = e.Attribute(PassthroughAttribute) == null,
-                Visual = new SvgArt($"{source}#{id}", LayerText(e, rect)),
-            });
-            layer.SetLocalPosition(rect.X - originX, rect.Y - originY);
-            _elements[elementName] = layer;
-            VisitChildren(e, layer, rect.X, rect.Y, transformedAncestor: null);
+            var children = new List<ViewNode>();
+            VisitChildren(e, children, rect.X, rect.Y, transformedAncestor: null);
+            return new ViewNode(elementName, new RectF(rect.X - originX, rect.Y - originY, rect.Width, rect.Height),
+                new SvgArt($"{source}#{id}", LayerText(e, rect)), e.Attribute(PassthroughAttribute) == null, children);
         }
 
-        private void AddHotspot(XElement e, SceneObject owner, float originX, float originY)
+        private ViewNode Hotspot(XElement e, float originX, float originY)
         {
             var id = RequireId(e);
             if (e.Name != Svg + "rect") Fail(e, $"is a hotspot on <{e.Name.LocalName}>; hotspots are <rect> elements");
@@ -125,17 +159,13 @@ public static class ViewLoader
             float x = Number(e, "x", 0), y = Number(e, "y", 0);
             float w = Number(e, "width", null), h = Number(e, "height", null);
             if (w <= 0 || h <= 0) Fail(e, "has no positive width and height");
-            var elementName = Claim(e, id);
-            var hotspot = owner.Add(new Button(elementName, w, h));
-            hotspot.SetLocalPosition(x - originX, y - originY);
-            _elements[elementName] = hotspot;
+            return new ViewNode(Claim(e, id), new RectF(x - originX, y - originY, w, h), null, true, []);
         }
 
-        /// <summary>Reserves the element name in file order; the element is filled in once made.</summary>
         private string Claim(XElement e, string id)
         {
             var elementName = ViewIds.ElementName(id, name);
-            if (!_elements.TryAdd(elementName, null!)) Fail(e, "repeats an id used earlier in the file");
+            if (!_names.Add(elementName)) Fail(e, "repeats an id used earlier in the file");
             return elementName;
         }
 

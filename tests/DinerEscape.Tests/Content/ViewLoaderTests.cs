@@ -27,6 +27,23 @@ public class ViewLoaderTests
             view.Elements.Keys);
     }
 
+    [Fact]
+    public void A_file_read_once_gives_every_later_load_elements_of_its_own_with_the_same_art()
+    {
+        ViewLoader.Preload(FixtureRoot, "Shelves.svg", "Shelves");
+        var first = Shelves();
+        var second = Shelves();
+
+        first["shelf"].Hide();
+        first["shelf"].SetLocalPosition(1, 2);
+
+        Assert.NotSame(first.Root, second.Root);
+        Assert.True(second["shelf"].IsShown);
+        Assert.NotEqual(first["shelf"].LocalPosition, second["shelf"].LocalPosition);
+        Assert.Equal(first["shelf"].Visual, second["shelf"].Visual);
+        Assert.Equal(first.Elements.Keys, second.Elements.Keys);
+    }
+
     [Theory]
     [InlineData("shelf", "Shelves", 400, 300, 400, 500)]
     [InlineData("use-OpenShelf", "shelf", 50, 50, 100, 80)]

@@ -21,20 +21,26 @@ internal static class CameraPart
         {
             thumbnails[n] = MainSceneBuild.Place(group, new Button($"cameraPhoto-{n}"), MainLayout.PhotoThumbnail);
             Print(thumbnails[n], Shot(scene, n), 8);
+            // Built as the camera starts: no photograph taken, none enlarged (see the item zoom part).
+            thumbnails[n].Hide();
         }
         var zoom = MainSceneBuild.Place(group, new SceneObject("photoZoom"), MainLayout.Frame);
         var back = MainSceneBuild.Place(zoom, new SceneObject("zoomPhotoBack") { IsTapTarget = true }, new RectF(0, 0, 1000, 1000));
         back.Visual = new FlatColor(new Rgba(0.05f, 0.03f, 0.02f, 0.82f));
+        back.Hide();
         var enlargements = new SceneObject[Photos];
         for (int n = 0; n < Photos; n++)
         {
             enlargements[n] = MainSceneBuild.Place(zoom, new SceneObject($"zoomCameraPhoto-{n}"), MainLayout.Picture);
             Print(enlargements[n], Shot(scene, n), 24);
+            enlargements[n].Hide();
         }
         var close = MainSceneBuild.Place(zoom, new Button("photoCloseButton"), MainLayout.CloseButton);
         close.Visual = scene.Art("ui/close.svg");
+        close.Hide();
         var cameraButton = MainSceneBuild.Place(zoom, new Button("cameraButton"), MainLayout.CameraButton);
         cameraButton.Visual = scene.Art("ui/camera-button.svg");
+        cameraButton.Hide();
 
         var camera = group.AddComponent(new CameraManager
         {

@@ -24,6 +24,8 @@ internal static class HintWindowPart
                         ?? throw new InvalidOperationException("The hint window needs the hint catalogue part before it.");
 
         var window = Ui.Veil(scene.Root, "rewardHint");
+        // Built closed, as the menu starts it (see the item zoom part).
+        window.Hide();
         menu.rewardHint = window;
         var panel = Ui.Panel(window, "HintPanel", new RectF(60, 190, 960, 1620));
         Ui.Label(panel, "HintHeading", new RectF(40, 24, 880, 110), HintWindowTexts.Heading.Both, 42, Palette.DeepRed, TextAlign.Center, bold: true);

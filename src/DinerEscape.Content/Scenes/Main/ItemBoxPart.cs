@@ -33,6 +33,10 @@ internal static class ItemBoxPart
             line.Visual = scene.Art("ui/selected-line.svg");
             var zoom = MainSceneBuild.Place(slot, new Button($"zoomButton-{item}"), cell);
             zoom.Visual = scene.Art("ui/zoom-badge.svg");
+            // Built empty, as the item box starts (see the item zoom part).
+            slot.Hide();
+            line.Hide();
+            zoom.Hide();
             var select = slot.AddComponent(new ItemSelect((SlectedItem)i));
             slot.OnTap(select.OnItemSelect);
             zoom.OnTap(select.OnSelectedItem);

@@ -17,14 +17,18 @@ internal static class ItemZoomPart
         var layer = MainSceneBuild.Place(scene.Root, new SceneObject("itemZoom"), MainLayout.Frame);
         var back = MainSceneBuild.Place(layer, new SceneObject("zoomBacks") { IsTapTarget = true }, new RectF(0, 0, 1000, 1000));
         back.Visual = new FlatColor(new Rgba(0.05f, 0.03f, 0.02f, 0.82f));
+        // Built closed, as the item box starts it: the built tree then shows what the first frame shows, which
+        // is what a host draws ahead while a fade hides the change.
+        back.Hide();
         var pictures = new Dictionary<Items, LoadedView>();
         var images = new SceneObject[(int)Items.Max];
         for (int i = 0; i < images.Length; i++)
         {
             var item = (Items)i;
-            var file = $"items/{item}.svg";
-            var picture = ViewLoader.LoadFile(scene.AssetRoot, file, $"zoomItemImage-{item}");
+            var (file, name) = FileOf(item);
+            var picture = ViewLoader.LoadFile(scene.AssetRoot, file, name);
             picture.Root.IsTapTarget = true;
+            picture.Root.Hide();
             MainSceneBuild.Place(layer, picture.Root, MainLayout.Picture);
             scene.Register(picture, file);
             ViewBindings.Bind(scene, picture);
@@ -36,6 +40,7 @@ internal static class ItemZoomPart
         var can = Panel(layer, "canZoom", "The can's label", "Open with a can opener");
         var close = MainSceneBuild.Place(layer, new Button("itemCloseButton"), MainLayout.CloseButton);
         close.Visual = scene.Art("ui/close.svg");
+        close.Hide();
         scene.ItemPictures = pictures;
 
         var box = scene.ItemBox;
@@ -49,11 +54,24 @@ internal static class ItemZoomPart
         scene.Overlays.Add(new Overlay(back, box.HideDetailImage));
     }
 
+    /// <summary>Reads every item picture ahead of the first build.</summary>
+    public static void Preload(string assetRoot)
+    {
+        for (int i = 0; i < (int)Items.Max; i++)
+        {
+            var (file, name) = FileOf((Items)i);
+            ViewLoader.Preload(assetRoot, file, name);
+        }
+    }
+
+    private static (string File, string Name) FileOf(Items item) => ($"items/{item}.svg", $"zoomItemImage-{item}");
+
     /// <summary>A plain detail panel; what opens it is bound by the part that owns the item's handlers.</summary>
     private static SceneObject Panel(SceneObject layer, string name, string title, string body)
     {
         var panel = MainSceneBuild.Place(layer, new SceneObject(name) { IsTapTarget = true }, MainLayout.DetailPanel);
         panel.Visual = new FlatColor(Rgba.Hex("#fffaf0"), 28, Rgba.Hex("#2b1d14"), 8);
+        panel.Hide();
         var ink = Rgba.Hex("#2b1d14");
         MainSceneBuild.Place(panel, new TextLabel($"{name}-title", 0, 0, title, 40, ink, TextAlign.Center, bold: true), new RectF(40, 60, 620, 80));
         MainSceneBuild.Place(panel, new TextLabel($"{name}-body", 0, 0, body, 72, ink, TextAlign.Center, bold: true), new RectF(40, 280, 620, 160));

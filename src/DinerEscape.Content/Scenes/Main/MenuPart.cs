@@ -21,6 +21,8 @@ internal static class MenuPart
 
         var list = Ui.Veil(scene.Root, "menuListParent");
         menu.menuListParent = list;
+        // Built closed, as the menu starts (see the item zoom part).
+        list.Hide();
         var panel = Ui.Panel(list, "MenuPanel", new RectF(140, 330, 800, 1230));
         Ui.Label(panel, "MenuHeading", new RectF(40, 30, 720, 120), MenuTexts.Heading.Both, 44, Palette.DeepRed, TextAlign.Center, bold: true);
         float y = 180;
@@ -38,6 +40,7 @@ internal static class MenuPart
         // Drawn on, a tap turns the music off; drawn off, a tap turns it on.
         menu.onSelectedButton = Ui.Button(panel, "onSelectedButton", switchRect, MenuTexts.MusicOn.Both, 36, Palette.Teal).OnTap(menu.OffBgm);
         menu.offSelectedButton = Ui.Button(panel, "offSelectedButton", switchRect, MenuTexts.MusicOff.Both, 36, Palette.Chrome, Palette.Ink).OnTap(menu.OnBgm);
+        menu.offSelectedButton.Hide();
 
         Ui.Button(panel, "MenuBugReportButton", Row(), MenuTexts.BugReport.Both, 36).OnTap(menu.OnBugReportButton);
         var pages = Row(110);
@@ -47,6 +50,7 @@ internal static class MenuPart
         Ui.Button(panel, "BackToGameButton", Row(), MenuTexts.BackToGame.Both, 36, Palette.Teal).OnTap(menu.BackToGame);
 
         menu.howToPlay = Ui.Veil(scene.Root, "howToPlay");
+        menu.howToPlay.Hide();
         var how = Ui.Panel(menu.howToPlay, "HowToPlayPanel", new RectF(50, 170, 980, 1640));
         Ui.Label(how, "HowToPlayHeading", new RectF(40, 30, 900, 120), MenuTexts.HowToPlay.Both, 44, Palette.DeepRed, TextAlign.Center, bold: true);
         Ui.Label(how, "HowToPlayText", new RectF(50, 170, 880, 1260), MenuTexts.HowToPlayText.Jp + "\n\n" + MenuTexts.HowToPlayText.En, 32);

@@ -12,6 +12,8 @@ internal static class MessagePart
     {
         var box = MainSceneBuild.Place(scene.Root, new Button("messageFrame"), MainLayout.MessageBox);
         box.Visual = scene.Art("ui/message-frame.svg");
+        // Built closed, as the message manager starts it (see the item zoom part).
+        box.Hide();
         var ink = Rgba.Hex("#2b1d14");
         var jp = MainSceneBuild.Place(box, new TextLabel("messageJP", 0, 0, "", 36, ink, TextAlign.Center, bold: true), new RectF(40, 22, 880, 100));
         var en = MainSceneBuild.Place(box, new TextLabel("messageEN", 0, 0, "", 30, ink, TextAlign.Center), new RectF(40, 126, 880, 86));

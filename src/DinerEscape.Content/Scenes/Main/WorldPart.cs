@@ -25,8 +25,7 @@ internal static class WorldPart
         var views = new Dictionary<GameStages, LoadedView>();
         foreach (var placement in StagePlacement.All)
         {
-            var name = placement.Stage.ToString();
-            var file = $"views/{name}.svg";
+            var (file, name) = FileOf(placement.Stage);
             var view = ViewLoader.LoadFile(scene.AssetRoot, file, name);
             view.Root.SetLocalPosition(-placement.RootX, -placement.RootY);
             world.Add(view.Root);
@@ -36,4 +35,16 @@ internal static class WorldPart
         }
         scene.Views = views;
     }
+
+    /// <summary>Reads every view file ahead of the first build.</summary>
+    public static void Preload(string assetRoot)
+    {
+        foreach (var placement in StagePlacement.All)
+        {
+            var (file, name) = FileOf(placement.Stage);
+            ViewLoader.Preload(assetRoot, file, name);
+        }
+    }
+
+    private static (string File, string Name) FileOf(GameStages stage) => ($"views/{stage}.svg", stage.ToString());
 }
