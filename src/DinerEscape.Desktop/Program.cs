@@ -30,7 +30,7 @@ if (options.StoreCrashSelfTest is { } crash)
     return StoreCrashSelfTest.Run(crash.Dir, crash.Key, crash.Value, new FileDebugLog(null));
 if (options.BenchBare)
     return BareWindowBench.Run(options.Window, new FileDebugLog(null));
-return DesktopApp.Run(options, RegisterScenes);
+return DesktopApp.Run(options, RegisterScenes, GameScenes.WarmUp);
 
 // The scenes the window can show: the game's, from the content project.
 static void RegisterScenes(SceneRuntime runtime) => GameScenes.Register(runtime);

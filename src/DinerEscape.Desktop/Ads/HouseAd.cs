@@ -17,6 +17,7 @@ public abstract class HouseAd(HouseAdService service, string adUnitId)
     {
         if (Destroyed) return;
         _loadingFor = 0;
+        OnLoadStarted();
     }
 
     internal void Advance(float deltaSeconds)
@@ -42,14 +43,21 @@ public abstract class HouseAd(HouseAdService service, string adUnitId)
     /// <summary>Called once per frame after the load has advanced, for countdowns.</summary>
     protected virtual void Tick(float deltaSeconds) { }
 
+    /// <summary>Called when a load starts.</summary>
+    protected virtual void OnLoadStarted() { }
+
     /// <summary>Called when a load has succeeded, before the loaded event is raised.</summary>
     protected virtual void OnLoaded() { }
+
+    /// <summary>Called when a load has failed, before the failure is raised.</summary>
+    protected virtual void OnLoadFailed() { }
 
     private void FinishLoad()
     {
         _loadingFor = null;
         if (Service.FailLoads)
         {
+            OnLoadFailed();
             Raise(() => RaiseFailedToLoad(new AdError($"No house advertisement: loading is switched off by {HouseAdService.FailLoadsSetting}")));
             return;
         }

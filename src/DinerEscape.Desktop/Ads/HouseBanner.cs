@@ -13,6 +13,8 @@ public sealed class HouseBanner(HouseAdService service, string adUnitId, AdSize 
     public const string Art = "ads/banner.svg";
 
     private Button? _element;
+    // The strip made, hidden, while its load is under way, so that the host can rasterize its art ahead.
+    private Button? _made;
     private bool _hidden;
 
     public AdSize Size { get; } = size;
@@ -36,19 +38,40 @@ public sealed class HouseBanner(HouseAdService service, string adUnitId, AdSize 
         Destroyed = true;
         _element?.Discard();
         _element = null;
+        _made?.Discard();
+        _made = null;
         Service.Forget(this);
+    }
+
+    protected override void OnLoadStarted()
+    {
+        if (_element != null || _made != null) return;
+        _made = Make();
+        _made.Hide();
+        Service.Runtime.SystemRoot.Add(_made);
     }
 
     protected override void OnLoaded()
     {
         if (_element != null) return;
-        var runtime = Service.Runtime;
-        _element = new Button(ElementName, Size.Width, Size.Height) { Visual = ContentArt.Svg(runtime, Art) };
-        float y = Position == AdPosition.Top ? 0 : SceneRuntime.CanvasHeight - Size.Height;
-        _element.SetLocalPosition((SceneRuntime.CanvasWidth - Size.Width) / 2, y);
-        _element.OnTap(OnTapped, "OpenHouseBanner");
+        _element = _made ?? Service.Runtime.SystemRoot.Add(Make());
+        _made = null;
         _element.SetShown(!_hidden);
-        runtime.SystemRoot.Add(_element);
+    }
+
+    protected override void OnLoadFailed()
+    {
+        _made?.Discard();
+        _made = null;
+    }
+
+    private Button Make()
+    {
+        var element = new Button(ElementName, Size.Width, Size.Height) { Visual = ContentArt.Svg(Service.Runtime, Art) };
+        float y = Position == AdPosition.Top ? 0 : SceneRuntime.CanvasHeight - Size.Height;
+        element.SetLocalPosition((SceneRuntime.CanvasWidth - Size.Width) / 2, y);
+        element.OnTap(OnTapped, "OpenHouseBanner");
+        return element;
     }
 
     private void OnTapped()

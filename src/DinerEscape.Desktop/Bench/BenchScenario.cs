@@ -15,7 +15,8 @@ public enum BenchScenario { Plain, FullBox, SceneChange }
 public static class BenchScenarios
 {
     public const string MainScene = "Main";
-    public const float FadeSeconds = 0.5f;
+    // As long as the game's own fades into "Main".
+    public const float FadeSeconds = 2f;
 
     public static BenchScenario Parse(string name) => name switch
     {

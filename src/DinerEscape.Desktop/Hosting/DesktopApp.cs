@@ -25,7 +25,8 @@ public static class DesktopApp
     public const string LogFileName = "diner-escape.log";
     public const string FirstScene = "Title";
 
-    public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes)
+    /// <param name="warmUp">Content work to do in the background once the first frame shows, given the asset folder.</param>
+    public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes, Action<string>? warmUp = null)
     {
         var appFolder = AppContext.BaseDirectory;
         var dataDir = HostSettings.DataFolderFor(options, appFolder);
@@ -60,7 +61,8 @@ public static class DesktopApp
         using var http = new HttpFormClient();
         // No ad network on the desktop: the game's own house advertisements, drawn under the system root.
         var ads = new HouseAdService();
-        var store = new FileKeyValueStore(dataDir, log);
+        // Disposed before the log: what the last frames changed is written before the process ends.
+        using var store = new FileKeyValueStore(dataDir, log);
         var content = Task.Run(() => StartContent(options, registerScenes, new PlatformPorts
         {
             Log = log,
@@ -90,7 +92,7 @@ public static class DesktopApp
         var runtime = content.GetAwaiter().GetResult();
         if (runtime == null) return 2;
 
-        Thread? sounds = null;
+        Thread? warming = null;
         var loop = new FrameLoop(window, runtime, new VisualRasterizer(svg, text), log)
         {
             Autoplay = autoplay,
@@ -99,14 +101,15 @@ public static class DesktopApp
             Bench = options.Bench ? NewBench(runtime, options.BenchScenario) : null,
             ShowDebug = settings.IsOn(SettingsLoader.DebugModeKey),
             Workers = workers,
-            // Neither the icon nor the sounds are needed for the first frame; synthesizing the music beside the
-            // first scene's build slowed the start (the collector stops every thread for the large clips).
+            // Neither the icon, the art files of later scenes nor the sounds are needed for the first frame;
+            // synthesizing the music beside the first scene's build slowed the start (the collector stops every
+            // thread for the large clips). Art files first: the next scene's build needs them soonest.
             AfterFirstFrame = () =>
             {
                 WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), svg, log);
-                sounds = SoundWarmUp.Start(log);
+                warming = BackgroundWarmUp.Start(log, ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", SoundWarmUp.Run));
             },
-            BackgroundBusy = () => sounds?.IsAlive == true,
+            BackgroundBusy = () => warming?.IsAlive == true,
         };
         int exitCode = loop.Run();
         runtime.Shutdown();
@@ -118,7 +121,8 @@ public static class DesktopApp
     private static SceneRuntime? StartContent(DesktopOptions options, Action<SceneRuntime> registerScenes,
         PlatformPorts ports, HouseAdService ads, SvgRasterizer svg, RasterWorkers workers)
     {
-        var runtime = new SceneRuntime(ports);
+        // A scene prepared during a fade is built beside the frame loop.
+        var runtime = new SceneRuntime(ports) { BuildAhead = build => Task.Run(build) };
         ads.Attach(runtime);
         if (ports.Audio is RaylibAudioOut audio) runtime.AddFrameHook(audio.Update);
         registerScenes(runtime);

@@ -51,6 +51,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         Raylib.SetTargetFPS(Bench != null ? 0 : 60);
 
         long frames = 0;
+        Runtime.Elements.SceneObject? plannedFor = null;
         while (!Raylib.WindowShouldClose())
         {
             Bench?.FrameStart();
@@ -82,8 +83,16 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             }
 
             Autoplay?.AfterFrame(dt, savePng);
-            if (frames % AheadEveryFrames == 0)
-                textures.Ahead(AheadPlan.Keys(runtime.Roots, surface.Scale, AheadBudgetBytes));
+            // A scene prepared for the next load is planned for as soon as its tree exists: its art comes first,
+            // then the host's own elements (an advertisement made hidden while it loads), then the rest.
+            var prepared = runtime.PreparedRoot;
+            if (frames % AheadEveryFrames == 0 || prepared != plannedFor)
+            {
+                plannedFor = prepared;
+                var roots = runtime.Roots.Where(r => r != runtime.SystemRoot).Prepend(runtime.SystemRoot);
+                if (prepared != null) roots = roots.Prepend(prepared);
+                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, AheadBudgetBytes));
+            }
             textures.EndFrame();
             Bench?.FrameDrawn(busy: textures.WorkingAhead || BackgroundBusy?.Invoke() == true);
             frames++;

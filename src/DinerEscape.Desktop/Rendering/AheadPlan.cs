@@ -21,11 +21,13 @@ public static class AheadPlan
     {
         var found = new List<(float Distance, RasterKey Key)>();
         foreach (var root in roots) Visit(root, 0, 0, shown: true, scale, found);
-        found.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        // Ties go in drawing order: of a scene built but not yet begun, the lowest layers (the view) are the ones
+        // its first frame surely shows, while panels above are mostly hidden by its hooks.
+        var ordered = found.Select((f, i) => (f.Distance, Index: i, f.Key)).OrderBy(f => f.Distance).ThenBy(f => f.Index);
         var keys = new List<RasterKey>();
         var seen = new HashSet<RasterKey>();
         long bytes = 0;
-        foreach (var (_, key) in found)
+        foreach (var (_, _, key) in ordered)
         {
             if (!seen.Add(key)) continue;
             bytes += (long)key.PixelWidth * key.PixelHeight * 4;

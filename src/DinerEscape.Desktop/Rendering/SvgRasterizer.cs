@@ -8,7 +8,9 @@ namespace DinerEscape.Desktop.Rendering;
 /// <summary>
 /// Parses SVG art once per key and rasterizes it, stretched to the requested pixel size. Safe on several threads:
 /// different documents parse at the same time, and a parsed picture is only read while drawing. Parsed documents
-/// are kept for the most recently used keys only; one that is being drawn is never let go.
+/// are kept for the most recently used keys only; one that is being drawn is never let go. Only the drawing is
+/// kept, re-recorded into a picture of its own: the parser's document model is large, and keeping two dozen of
+/// them alive made every collection copy megabytes (tens of milliseconds on the frame thread).
 /// </summary>
 public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisposable
 {
@@ -24,7 +26,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
         var document = Borrow(art);
         try
         {
-            var picture = document.Svg.Value.Picture ?? throw new InvalidDataException($"SVG '{art.Key}' has no picture");
+            var picture = document.Picture.Value;
             var bounds = picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0) return bitmap;
             canvas.Scale(pixelWidth / bounds.Width, pixelHeight / bounds.Height);
@@ -44,7 +46,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
         var document = Borrow(art);
         try
         {
-            _ = document.Svg.Value;
+            _ = document.Picture.Value;
         }
         finally
         {
@@ -62,15 +64,25 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
         return svg;
     }
 
+    /// <summary>The drawing of the art alone, without the parser's model (which goes once this returns).</summary>
+    private SKPicture Record(SvgArt art)
+    {
+        using var svg = Parse(art.SvgText);
+        var parsed = svg.Picture ?? throw new InvalidDataException($"SVG '{art.Key}' has no picture");
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(parsed.CullRect);
+        canvas.DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
+
     private Document Borrow(SvgArt art)
     {
         lock (_gate)
         {
             if (!_documents.TryGetValue(art.Key, out var document))
             {
-                var text = art.SvgText;
                 // Parsed outside the lock by whoever asks first; others wait for that one parse.
-                document = new Document(new Lazy<SKSvg>(() => Parse(text), LazyThreadSafetyMode.ExecutionAndPublication));
+                document = new Document(new Lazy<SKPicture>(() => Record(art), LazyThreadSafetyMode.ExecutionAndPublication));
                 _documents[art.Key] = document;
             }
             document.Used = ++_clock;
@@ -90,7 +102,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
                 if (idle.Count == 0) return;
                 var oldest = idle.MinBy(d => d.Value.Used);
                 _documents.Remove(oldest.Key);
-                if (oldest.Value.Svg.IsValueCreated) oldest.Value.Svg.Value.Dispose();
+                if (oldest.Value.Picture.IsValueCreated) oldest.Value.Picture.Value.Dispose();
             }
         }
     }
@@ -99,14 +111,14 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
     {
         lock (_gate)
         {
-            foreach (var d in _documents.Values.Where(d => d.Svg.IsValueCreated)) d.Svg.Value.Dispose();
+            foreach (var d in _documents.Values.Where(d => d.Picture.IsValueCreated)) d.Picture.Value.Dispose();
             _documents.Clear();
         }
     }
 
-    private sealed class Document(Lazy<SKSvg> svg)
+    private sealed class Document(Lazy<SKPicture> picture)
     {
-        public Lazy<SKSvg> Svg { get; } = svg;
+        public Lazy<SKPicture> Picture { get; } = picture;
         public long Used { get; set; }
         public int Borrowers { get; set; }
     }

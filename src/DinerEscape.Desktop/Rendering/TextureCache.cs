@@ -13,8 +13,9 @@ namespace DinerEscape.Desktop.Rendering;
 public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWorkers? workers = null,
     long budgetBytes = 256L << 20, int idleFrames = 3600) : ITextureSource
 {
-    // Uploading is a copy into the driver; a few MiB per frame keeps a frame with background uploads short.
-    private const long UploadBytesPerFrame = 4L << 20;
+    // Uploading is a copy into the driver, and under a software renderer a slow one: about one view's texture per
+    // frame (at least one texture always goes) keeps a frame with background uploads short.
+    private const long UploadBytesPerFrame = 1L << 20;
     private const int MaxAheadJobs = 48;
 
     private readonly Dictionary<RasterKey, Entry> _entries = new();

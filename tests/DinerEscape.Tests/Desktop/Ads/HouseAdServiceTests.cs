@@ -16,10 +16,14 @@ public class HouseAdServiceTests
         rig.Host.StepSeconds(0.7f);
         Assert.Empty(rig.Events);
         Assert.Null(banner.Element);
+        // The strip is made hidden while loading, so that the host can draw its art ahead.
+        var made = Assert.Single(rig.Host.Runtime.SystemRoot.Children);
+        Assert.False(made.IsShown);
         rig.Host.StepSeconds(0.1f);
 
         Assert.Equal(new[] { "loaded" }, rig.Names);
         var element = Assert.Single(rig.Host.Runtime.SystemRoot.Children);
+        Assert.Same(made, element);
         Assert.Same(banner.Element, element);
         Assert.Equal(new RectF(0, 0, 1080, 150), element.WorldRect);
         Assert.True(element.IsShownInHierarchy);
