@@ -19,6 +19,20 @@ public sealed class RasterJob(RasterKey key, Func<RasterKey, SKBitmap> rasterize
     public Exception? Error { get; private set; }
     public bool Done => _done.IsSet;
 
+    /// <summary>A job whose raster was read back rather than made (see <see cref="RasterDiskCache"/>).</summary>
+    public static RasterJob Finished(RasterKey key, SKBitmap? bitmap, SKRectI part, bool opaque)
+    {
+        var job = new RasterJob(key, _ => throw new InvalidOperationException("a finished job is not run"))
+        {
+            Bitmap = bitmap,
+            Part = part,
+            Opaque = opaque,
+            _claimed = 1,
+        };
+        job._done.Set();
+        return job;
+    }
+
     /// <summary>Runs the job on this thread unless another has it; returns whether this call ran it.</summary>
     public bool TryRun()
     {

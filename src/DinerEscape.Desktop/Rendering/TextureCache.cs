@@ -22,8 +22,13 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     private readonly HashSet<RasterKey> _failed = new();
     private readonly Dictionary<RasterKey, RasterJob> _pending = new();
     private readonly List<RasterJob> _waitFor = new();
+    private readonly HashSet<RasterKey> _fromDisk = new();
+    private readonly HashSet<RasterKey> _remember = new();
     private long _frame;
     private long _bytes;
+
+    /// <summary>Where the first frame's rasters are kept between runs; none: every start rasterizes.</summary>
+    public RasterDiskCache? Disk { get; init; }
 
     public int Count => _entries.Count;
     public long Bytes => _bytes;
@@ -56,6 +61,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         _waitFor.Clear();
         foreach (var key in keys)
         {
+            // What the first frame draws is kept on the disk for the next start, unless it came from there.
+            if (_frame == 0 && Disk != null && !_fromDisk.Contains(key)) _remember.Add(key);
             if (_entries.TryGetValue(key, out var entry))
             {
                 entry.LastUsed = _frame;
@@ -73,6 +80,24 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         foreach (var job in _waitFor) job.Complete();
         foreach (var job in _waitFor) Finish(job);
         _waitFor.Clear();
+    }
+
+    /// <summary>
+    /// Starts rasterizing what a coming frame will draw, before there is a window to upload to (the first frame):
+    /// that frame then finds the jobs under way or done. Rasters kept on the disk are read back instead.
+    /// </summary>
+    public void Prefetch(IEnumerable<RasterKey> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (_entries.ContainsKey(key) || _pending.ContainsKey(key) || _failed.Contains(key)) continue;
+            if (Disk != null && Disk.TryLoad(key, out var bitmap, out var part, out var opaque))
+            {
+                _pending[key] = RasterJob.Finished(key, bitmap, part, opaque);
+                _fromDisk.Add(key);
+            }
+            else if (workers != null) workers.Enqueue(NewJob(key), urgent: true);
+        }
     }
 
     /// <summary>
@@ -136,6 +161,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             log.Error($"could not rasterize {Describe(job.Key)}: {job.Error.Message}");
             return false;
         }
+        if (_remember.Remove(job.Key)) Disk?.Save(job.Key, job.Bitmap, job.Part, job.Opaque);
         var part = new Rectangle(job.Part.Left, job.Part.Top, job.Part.Width, job.Part.Height);
         Entry entry;
         if (job.Bitmap == null) entry = new Entry(new TextureView(default, part, false), _frame, 0);

@@ -1,0 +1,106 @@
+using DinerEscape.Desktop.Rendering;
+using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Visuals;
+using SkiaSharp;
+
+namespace DinerEscape.Desktop.Tests.Rendering;
+
+public class RasterDiskCacheTests
+{
+    private static readonly RasterKey Logo = new(new SvgArt("ui/logo.svg", "<svg>one</svg>"), 40, 30, 0.5f);
+
+    private static SKBitmap Pixels(int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SKColor((byte)x, (byte)y, 7, 255));
+        return bitmap;
+    }
+
+    private static void WaitForFile(string folder)
+    {
+        for (int i = 0; i < 200 && (!Directory.Exists(folder) || Directory.GetFiles(folder, "*.raster").Length == 0); i++)
+            Thread.Sleep(10);
+    }
+
+    [Fact]
+    public void A_raster_kept_is_read_back_with_its_part_opacity_and_pixels()
+    {
+        using var dir = new TempFolder();
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog());
+        using var kept = Pixels(12, 9);
+
+        cache.Save(Logo, kept, new SKRectI(3, 4, 15, 13), opaque: true);
+        WaitForFile(cache.Folder);
+
+        Assert.True(cache.TryLoad(Logo, out var back, out var part, out var opaque));
+        using (back)
+        {
+            Assert.Equal(new SKRectI(3, 4, 15, 13), part);
+            Assert.True(opaque);
+            Assert.Equal((12, 9), (back!.Width, back.Height));
+            Assert.Equal(kept.GetPixelSpan().ToArray(), back.GetPixelSpan().ToArray());
+        }
+    }
+
+    [Fact]
+    public void A_raster_with_nothing_showing_is_kept_as_such()
+    {
+        using var dir = new TempFolder();
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog());
+        cache.Save(Logo, null, SKRectI.Empty, opaque: false);
+        WaitForFile(cache.Folder);
+
+        Assert.True(cache.TryLoad(Logo, out var back, out var part, out _));
+        Assert.Null(back);
+        Assert.True(part.IsEmpty);
+    }
+
+    public static TheoryData<RasterKey> OtherKeys() => new()
+    {
+        Logo with { Visual = new SvgArt("ui/logo.svg", "<svg>two</svg>") },
+        Logo with { PixelWidth = 41 },
+        Logo with { Scale = 0.75f },
+        Logo with { Visual = new TextArt("<svg>one</svg>", 12, Rgba.White) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherKeys))]
+    public void Changed_art_or_another_size_never_reads_pixels_kept_for_something_else(RasterKey other)
+    {
+        using var dir = new TempFolder();
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog());
+        using var kept = Pixels(4, 4);
+        cache.Save(Logo, kept, new SKRectI(0, 0, 4, 4), opaque: true);
+        WaitForFile(cache.Folder);
+
+        Assert.NotEqual(RasterDiskCache.NameOf(Logo), RasterDiskCache.NameOf(other));
+        Assert.False(cache.TryLoad(other, out _, out _, out _));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    public void A_damaged_file_is_a_miss_not_a_failure(string damage)
+    {
+        using var dir = new TempFolder();
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog());
+        using var kept = Pixels(8, 8);
+        cache.Save(Logo, kept, new SKRectI(0, 0, 8, 8), opaque: true);
+        WaitForFile(cache.Folder);
+        var file = Path.Combine(cache.Folder, RasterDiskCache.NameOf(Logo)!);
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "garbage" => Enumerable.Repeat((byte)0x5A, bytes.Length).ToArray(),
+            _ => [],
+        });
+
+        Assert.False(cache.TryLoad(Logo, out var back, out _, out _));
+        Assert.Null(back);
+    }
+}
