@@ -18,26 +18,64 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
     private readonly Dictionary<string, Document> _documents = new();
     private long _clock;
 
+    /// <summary>Rasters with at least this many pixels are drawn in horizontal strips side by side.</summary>
+    public const int StripAbovePixels = 200_000;
+
+    /// <summary>Rows drawn beyond each strip's edges (farther than any blur in the art reaches).</summary>
+    public const int StripMargin = 64;
+
+    /// <summary>How many strips a large raster is cut into; 1 draws every raster whole.</summary>
+    public int Strips { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     public SKBitmap Rasterize(SvgArt art, int pixelWidth, int pixelHeight)
     {
         var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
+        bitmap.Erase(SKColors.Transparent);
         var document = Borrow(art);
         try
         {
             var picture = document.Picture.Value;
             var bounds = picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0) return bitmap;
-            canvas.Scale(pixelWidth / bounds.Width, pixelHeight / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
+            int strips = (long)pixelWidth * pixelHeight >= StripAbovePixels ? Math.Min(Strips, pixelHeight / (4 * StripMargin) + 1) : 1;
+            if (strips == 1)
+            {
+                using var canvas = new SKCanvas(bitmap);
+                Draw(canvas, picture, bounds, pixelWidth, pixelHeight, 0);
+                return bitmap;
+            }
+            // A picture plays back on several threads at once. Each strip is drawn with a margin above and below
+            // and only its middle kept: a blur near a strip's edge then sees what lies beyond it.
+            int stripHeight = (pixelHeight + strips - 1) / strips;
+            Parallel.For(0, strips, new ParallelOptions { MaxDegreeOfParallelism = strips }, i =>
+            {
+                int top = i * stripHeight, height = Math.Min(stripHeight, pixelHeight - top);
+                if (height <= 0) return;
+                int from = Math.Max(0, top - StripMargin), to = Math.Min(pixelHeight, top + height + StripMargin);
+                using var strip = new SKBitmap(new SKImageInfo(pixelWidth, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
+                strip.Erase(SKColors.Transparent);
+                using (var canvas = new SKCanvas(strip)) Draw(canvas, picture, bounds, pixelWidth, pixelHeight, from);
+                var source = strip.GetPixelSpan();
+                unsafe
+                {
+                    var target = new Span<byte>((byte*)bitmap.GetPixels() + top * bitmap.RowBytes, height * bitmap.RowBytes);
+                    source.Slice((top - from) * strip.RowBytes, height * strip.RowBytes).CopyTo(target);
+                }
+            });
         }
         finally
         {
             Return(document);
         }
         return bitmap;
+    }
+
+    private static void Draw(SKCanvas canvas, SKPicture picture, SKRect bounds, int pixelWidth, int pixelHeight, int fromRow)
+    {
+        canvas.Translate(0, -fromRow);
+        canvas.Scale(pixelWidth / bounds.Width, pixelHeight / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
     }
 
     /// <summary>Parses the art now, so that a later rasterization at whatever scale only draws.</summary>
@@ -53,6 +91,26 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
             Return(document);
         }
     }
+
+    /// <summary>
+    /// The SVG library's own start-up (a few hundred milliseconds of first use in a process) begun on a thread of
+    /// its own, before fonts or settings exist: only time is at stake, so any failure is left to real art to report.
+    /// </summary>
+    public static void WarmUpLibrary() => new Thread(() =>
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><linearGradient id="g"><stop offset="0" stop-color="#fff"/></linearGradient><rect width="4" height="4" fill="url(#g)"/></svg>""");
+            using var bitmap = new SKBitmap(8, 8);
+            using var canvas = new SKCanvas(bitmap);
+            if (svg.Picture is { } picture) canvas.DrawPicture(picture);
+        }
+        catch (Exception)
+        {
+        }
+    })
+    { IsBackground = true, Name = "svg-warm-up" }.Start();
 
     /// <summary>A parsed document made with the bundled fonts.</summary>
     public SKSvg Parse(string svgText)

@@ -22,6 +22,21 @@ public class AheadPlanTests
     }
 
     [Fact]
+    public void At_the_same_distance_art_goes_in_drawing_order_trees_in_the_order_given()
+    {
+        // A scene built ahead of its load comes first; its lowest layers are what its first frame surely shows.
+        var next = new SceneObject("next", 1080, 1920);
+        Add(next, "nextView", 0, 0);
+        Add(next, "nextPanel", 100, 100);
+        var current = new SceneObject("current", 1080, 1920);
+        Add(current, "currentView", 0, 0);
+
+        var order = AheadPlan.Keys([next, current], 1f, long.MaxValue).Select(Name).ToList();
+
+        Assert.Equal(["nextView", "nextPanel", "currentView"], order);
+    }
+
+    [Fact]
     public void The_plan_stops_at_its_memory_budget()
     {
         var root = new SceneObject("root", 1080, 1920);

@@ -1,0 +1,41 @@
+using DinerEscape.Desktop.Rendering;
+using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Desktop.Text;
+using DinerEscape.Runtime.Visuals;
+using SkiaSharp;
+
+namespace DinerEscape.Desktop.Tests.Rendering;
+
+public class SvgRasterizerTests
+{
+    private static readonly string AssetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    [Theory]
+    // Gradients, filters and text; a view whose blurred glow reaches across strip edges.
+    [InlineData("ui/title.svg", 518, 922)]
+    [InlineData("views/B1FDJArea.svg", 700, 700)]
+    public void A_large_raster_drawn_in_strips_side_by_side_equals_the_raster_drawn_whole(string file, int width, int height)
+    {
+        using var fonts = new FontSet(AssetRoot, new ListLog());
+        using var whole = new SvgRasterizer(fonts) { Strips = 1 };
+        using var strips = new SvgRasterizer(fonts) { Strips = 4 };
+        var art = SvgArt.FromFile(AssetRoot, file);
+        Assert.True(width * height >= SvgRasterizer.StripAbovePixels);
+
+        using var a = whole.Rasterize(art, width, height);
+        using var b = strips.Rasterize(art, width, height);
+
+        var pa = a.GetPixelSpan();
+        var pb = b.GetPixelSpan();
+        int worst = 0, differing = 0;
+        for (int i = 0; i < pa.Length; i++)
+        {
+            int d = Math.Abs(pa[i] - pb[i]);
+            worst = Math.Max(worst, d);
+            if (d > 0) differing++;
+        }
+        // Off by a rounding step at most, here and there: nothing missing, cut off or shifted at a strip's edge.
+        Assert.True(worst <= 2 && differing < 100, $"{differing} channels differ, by up to {worst}");
+        Assert.Contains(pa.ToArray(), v => v != 0);
+    }
+}
