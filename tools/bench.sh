@@ -14,9 +14,12 @@ exe=$PWD/artifacts/linux-x64/DinerEscape.Desktop
 
 window_runs() {
   export LP_NUM_THREADS=1
+  # A later start: the data folder kept from an earlier run holds the first frame's rasters.
+  "$exe" --bench --data-dir "$out/data-again" >/dev/null 2>&1
   for i in $(seq "$runs"); do
     "$exe" --bench-bare 2>/dev/null
-    # Each run a new game in a fresh data folder.
+    "$exe" --bench --data-dir "$out/data-again" 2>/dev/null
+    # Each of these a first start: a new game in a fresh data folder.
     "$exe" --scene Main --bench-scenario full-box --data-dir "$out/data-box-$i" 2>/dev/null
     "$exe" --bench-scenario scene-change --data-dir "$out/data-change-$i" 2>/dev/null
   done

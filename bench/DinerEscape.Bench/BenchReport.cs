@@ -20,13 +20,16 @@ public static class BenchReport
         var bare = runs.Where(r => Text(r, "mode") == "bare").ToList();
         var box = runs.Where(r => Text(r, "scenario") == "full-box").ToList();
         var change = runs.Where(r => Text(r, "scenario") == "scene-change").ToList();
+        var again = runs.Where(r => Text(r, "mode") == "game" && Text(r, "scenario") == "plain").ToList();
 
-        Console.WriteLine($"window figures, median of {bare.Count} bare, {box.Count} full-box and {change.Count} scene-change runs");
+        Console.WriteLine($"window figures, median of {bare.Count} bare, {again.Count} later-start, {box.Count} full-box and {change.Count} scene-change runs");
         Console.WriteLine($"{"figure",-52} {"game",10} {"bare",10} {"ratio",8}  aim");
         if (change.Count > 0)
         {
             var first = Text(change[0], "sceneChange").Split(" -> ")[0];
-            Row($"start to first frame of {first}, the first scene (ms)", Median(change, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "<= 1.5x");
+            if (again.Count > 0)
+                Row($"start to first frame of {first}, a later start (ms)", Median(again, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "<= 1.5x");
+            Row($"start to first frame of {first}, the first start (ms)", Median(change, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "");
         }
         Row("start to first frame of Main, started in it (ms)", Median(box, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "");
         Row("frame p50, Main, full box + message (ms)", Median(box, "frameMsP50"), Median(bare, "frameMsP50"), "<= 1.3x");

@@ -12,7 +12,7 @@ public static class BareWindowBench
     public static int Run((int Width, int Height)? size, IDebugLog log)
     {
         var bench = new BenchRecorder("bare");
-        using var window = GameWindow.Open(size, log);
+        using var window = GameWindow.Open(size);
         var image = Raylib.GenImageGradientLinear((int)SceneRuntime.CanvasWidth, (int)SceneRuntime.CanvasHeight, 0,
             new Color(200, 16, 46, 255), new Color(246, 236, 210, 255));
         var texture = Raylib.LoadTextureFromImage(image);

@@ -30,6 +30,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     public bool ShowDebug { get; init; }
     public RasterWorkers? Workers { get; init; }
 
+    /// <summary>A cache made before the window (with the first frame's art under way); the loop disposes it.</summary>
+    public TextureCache? Textures { get; init; }
+
     /// <summary>Runs once, after the first frame is on the screen (work that the first frame need not wait for).</summary>
     public Action? AfterFirstFrame { get; init; }
 
@@ -38,7 +41,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
     public int Run()
     {
-        using var textures = new TextureCache(rasterizer, log, Workers);
+        using var textures = Textures ?? new TextureCache(rasterizer, log, Workers);
         // Screenshots need the canvas at its own size in a texture; otherwise it is drawn straight into the window.
         var target = PinCanvasScale ? new CanvasTarget() : null;
         using ICanvasSurface surface = target ?? (ICanvasSurface)new WindowCanvas();

@@ -12,7 +12,7 @@ public sealed class GameWindow : IDisposable
     private GameWindow() { }
 
     /// <summary>Opens the window: the given size, or the default portrait size shrunk to fit the monitor.</summary>
-    public static GameWindow Open((int Width, int Height)? size, IDebugLog log)
+    public static GameWindow Open((int Width, int Height)? size)
     {
         // Raylib's X11 back end crashes instead of failing when there is no display to talk to.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -25,7 +25,6 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         if (size == null) FitToMonitor();
-        log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         return new GameWindow();
     }
 
@@ -33,11 +32,25 @@ public sealed class GameWindow : IDisposable
     {
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        if (mh <= 0 || DefaultHeight <= mh * 0.9f) return;
-        int h = (int)(mh * 0.9f), w = h * 9 / 16;
+        var (w, h) = DefaultSizeOn(mh);
+        if (h == DefaultHeight) return;
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
     }
+
+    /// <summary>The default portrait size, shrunk to 90% of a monitor too low for it (0: unknown, not shrunk).</summary>
+    public static (int Width, int Height) DefaultSizeOn(int monitorHeight)
+    {
+        if (monitorHeight <= 0 || DefaultHeight <= monitorHeight * 0.9f) return (DefaultWidth, DefaultHeight);
+        int h = (int)(monitorHeight * 0.9f);
+        return (h * 9 / 16, h);
+    }
+
+    /// <summary>The size <see cref="Open"/> will most likely give, known before the window library starts.</summary>
+    public static (int Width, int Height) ExpectedSize((int Width, int Height)? size) =>
+        size ?? DefaultSizeOn(X11Screen.Height());
+
+    public string Describe() => $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -22,7 +22,7 @@ public sealed class RasterScale(float settleSeconds = 0.25f)
     /// <summary>Feeds this frame's window scale; returns true when the raster scale changed.</summary>
     public bool Update(float windowScale, float deltaSeconds)
     {
-        float wanted = MathF.Round(MathF.Min(windowScale, MaxScale) * 1000f) / 1000f;
+        float wanted = For(windowScale);
         if (Current == 0f)
         {
             Current = _candidate = wanted;
@@ -39,6 +39,9 @@ public sealed class RasterScale(float settleSeconds = 0.25f)
         Current = _candidate;
         return true;
     }
+
+    /// <summary>The raster scale that a window of this scale settles on.</summary>
+    public static float For(float windowScale) => MathF.Round(MathF.Min(windowScale, MaxScale) * 1000f) / 1000f;
 
     /// <summary>Pins the scale (screenshots keep the canvas at its design size).</summary>
     public void Pin(float scale) => Current = _candidate = scale;
