@@ -6,7 +6,8 @@ namespace DinerEscape.Content.Sound.Music;
 /// Collects the notes of one loop on its beat grid (straight or swung) and then renders them.
 /// Each distinct note is synthesized once, and the distinct notes are synthesized side by side:
 /// loops repeat their chords and riffs, and copying a finished note is far cheaper than making it.
-/// Notes are added into their buses in the order they were played, so the result is always the same.
+/// Notes are added into their buses in a fixed order (by first play, then play order), so the result is always
+/// the same.
 /// </summary>
 internal sealed class Sequencer
 {
@@ -32,17 +33,36 @@ internal sealed class Sequencer
     public void Play(ISampleSink bus, IInstrument instrument, NoteEvent note, double legato = 1.0) =>
         Play(bus, instrument, note.Beat, note.Beats * legato, note.Midi, note.Velocity);
 
+    // Distinct notes made side by side at a time: enough to keep every core busy, few enough that the notes
+    // waiting to be copied stay a few megabytes rather than the whole loop's worth.
+    private const int Batch = 32;
+
     /// <summary>Synthesizes every note played so far into its bus.</summary>
     public void Render()
     {
-        NoteRequest[] distinct = played.Select(p => p.Key).Distinct().ToArray();
-        var rendered = new float[distinct.Length][];
-        Parallel.For(0, distinct.Length, n => rendered[n] = distinct[n].Synthesize());
-        var byKey = new Dictionary<NoteRequest, float[]>(distinct.Length);
-        for (int n = 0; n < distinct.Length; n++)
-            byKey[distinct[n]] = rendered[n];
+        // Each distinct note with the places it is played at, in the order they were played.
+        var uses = new Dictionary<NoteRequest, List<(ISampleSink Bus, int Start)>>();
+        var distinct = new List<NoteRequest>();
         foreach (var (bus, start, key) in played)
-            bus.AddAt(start, byKey[key]);
+        {
+            if (!uses.TryGetValue(key, out var list))
+            {
+                uses[key] = list = [];
+                distinct.Add(key);
+            }
+            list.Add((bus, start));
+        }
+        var rendered = new float[Math.Min(Batch, distinct.Count)][];
+        for (int first = 0; first < distinct.Count; first += Batch)
+        {
+            int count = Math.Min(Batch, distinct.Count - first);
+            Parallel.For(0, count, n => rendered[n] = distinct[first + n].Synthesize());
+            for (int n = 0; n < count; n++)
+            {
+                foreach (var (bus, start) in uses[distinct[first + n]]) bus.AddAt(start, rendered[n]);
+                rendered[n] = null!;
+            }
+        }
         played.Clear();
     }
 }
