@@ -1,3 +1,4 @@
+using System.Runtime;
 using DinerEscape.Content.Sound;
 
 namespace DinerEscape.Desktop.Audio;
@@ -11,7 +12,23 @@ public static class SoundWarmUp
 {
     public static void Run()
     {
-        foreach (var name in SoundBank.MusicNames.OrderBy(n => SoundBank.Meter(n).LoopSamples)) SoundBank.Music(name);
+        foreach (var name in SoundBank.MusicNames.OrderBy(n => SoundBank.Meter(n).LoopSamples))
+        {
+            SoundBank.Music(name);
+            LetGoOfScratch();
+        }
         SoundRecords.WarmUp();
+        LetGoOfScratch();
+    }
+
+    /// <summary>
+    /// A track is mixed in buffers several times its own size. Collected, compacted and handed back to the system
+    /// after each one, they do not pile up: the process's peak memory is one track's mix, not all of them, and
+    /// what the collector had grown to for them is not kept for the rest of the run.
+    /// </summary>
+    private static void LetGoOfScratch()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
