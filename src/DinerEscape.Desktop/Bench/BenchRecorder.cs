@@ -39,6 +39,11 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
 
     public void FrameStart() => _frame.Restart();
 
+    /// <summary>The most texture memory the run held at once, fed by the host each frame.</summary>
+    public long PeakTextureBytes { get; private set; }
+
+    public void TextureBytes(long bytes) => PeakTextureBytes = Math.Max(PeakTextureBytes, bytes);
+
     /// <summary>Right after the first frame is on the screen, before any work that follows it.</summary>
     public void FirstFrameShown()
     {
@@ -98,6 +103,9 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
             ["frameMsP95"] = Round(P(0.95)),
             ["frameMsP99"] = Round(P(0.99)),
             ["peakRssMiB"] = Round(PeakRssMiB()),
+            ["peakTextureMiB"] = Round(PeakTextureBytes / (1024.0 * 1024.0)),
+            ["gcCommittedMiB"] = Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)),
+            ["gcLiveMiB"] = Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)),
         };
         if (_change != null)
         {

@@ -18,8 +18,12 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     // A stall (a window drag, a debugger) must not turn into one giant step of the game's clocks.
     private const float MaxFrameSeconds = 0.1f;
     private const int AheadEveryFrames = 20;
-    // Under a software renderer textures live in the process's own memory, about twice over: keep the lead modest.
-    private const long AheadBudgetBytes = 24L << 20;
+    // Under a software renderer textures live in the process's own memory: keep the lead modest, about eight
+    // views' worth at the default window size, and as many views at any other.
+    private const long AheadBudgetBytes = 8L << 20;
+    private const float AheadBudgetScale = 0.5f;
+    // After a scene change, the textures of the scene left are let go once the new one has run this long.
+    private const int LeftSceneFrames = 120;
 
     private static readonly Color CanvasBackground = new(26, 20, 16, 255);
 
@@ -55,6 +59,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
         long frames = 0;
         Runtime.Elements.SceneObject? plannedFor = null;
+        var scene = runtime.ActiveScene;
         while (!Raylib.WindowShouldClose())
         {
             Bench?.FrameStart();
@@ -94,9 +99,15 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
                 plannedFor = prepared;
                 var roots = runtime.Roots.Where(r => r != runtime.SystemRoot).Prepend(runtime.SystemRoot);
                 if (prepared != null) roots = roots.Prepend(prepared);
-                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, AheadBudgetBytes));
+                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, AheadBudget(surface.Scale)));
+            }
+            if (runtime.ActiveScene != scene)
+            {
+                scene = runtime.ActiveScene;
+                textures.ForgetUnusedFrom(LeftSceneFrames);
             }
             textures.EndFrame();
+            Bench?.TextureBytes(textures.Bytes);
             Bench?.FrameDrawn(busy: textures.WorkingAhead || BackgroundBusy?.Invoke() == true);
             frames++;
             if (Bench?.Done == true || (FrameLimit is { } limit && frames >= limit)) break;
@@ -104,6 +115,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         }
         return 0;
     }
+
+    private static long AheadBudget(float scale) =>
+        (long)(AheadBudgetBytes * Math.Max(1f, scale / AheadBudgetScale * (scale / AheadBudgetScale)));
 
     private static void DrawDebug(TextureCache textures, SceneRenderer renderer)
     {

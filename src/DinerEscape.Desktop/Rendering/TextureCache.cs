@@ -25,6 +25,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     private readonly HashSet<RasterKey> _fromDisk = new();
     private readonly HashSet<RasterKey> _remember = new();
     private long _frame;
+    private (long Since, long At)? _forget;
     private long _bytes;
 
     /// <summary>Where the first frame's rasters are kept between runs; none: every start rasterizes.</summary>
@@ -120,8 +121,20 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         }
     }
 
+    /// <summary>
+    /// Textures not used from now on for this many frames go then, rather than after the usual idle time: after a
+    /// scene change, most of the old scene's art is not drawn again.
+    /// </summary>
+    public void ForgetUnusedFrom(int frames) => _forget = (_frame, _frame + frames);
+
     public void EndFrame()
     {
+        if (_forget is { } forget && _frame >= forget.At)
+        {
+            foreach (var (key, entry) in _entries.ToArray())
+                if (entry.LastUsed < forget.Since) Remove(key);
+            _forget = null;
+        }
         long uploaded = 0;
         foreach (var job in _pending.Values.Where(j => j.Done).ToArray())
         {
