@@ -6,6 +6,14 @@ apps=${XDG_DATA_HOME:-$HOME/.local/share}/applications
 icons=${XDG_DATA_HOME:-$HOME/.local/share}/icons/hicolor/256x256/apps
 mkdir -p "$apps" "$icons"
 cp "$here/diner-escape.png" "$icons/diner-escape.png"
-# The entry names the program by its full path; quotes keep a path with spaces whole.
-sed "s|^Exec=.*|Exec=\"$here/DinerEscape.Desktop\"|" "$here/diner-escape.desktop" > "$apps/diner-escape.desktop"
+# The entry names the program by its full path, quoted as desktop entries want it: inside the quotes \ " ` $
+# take a backslash, % is doubled, and then every backslash is doubled once more for the file's own escaping.
+# Written line by line rather than through a substitution, so that no character of the path can change the edit.
+quoted=$(printf '%s' "$here/DinerEscape.Desktop" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g')
+while IFS= read -r line || [ -n "$line" ]; do
+  case $line in
+    Exec=*) printf 'Exec="%s"\n' "$quoted" ;;
+    *) printf '%s\n' "$line" ;;
+  esac
+done < "$here/diner-escape.desktop" > "$apps/diner-escape.desktop"
 echo "Diner Escape added to the application menu ($apps/diner-escape.desktop)"
