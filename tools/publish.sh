@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Publishes self-contained builds into artifacts/<rid>/: bash tools/publish.sh [rid ...]
-# (default: linux-x64 win-x64 osx-arm64). Each folder is checked for the native libraries it needs.
+# (default: linux-x64 win-x64 osx-arm64). Each folder is checked for the native libraries it needs and packed into
+# artifacts/DinerEscape-<version>-<rid>.tar.gz (tar keeps the programs executable; Windows 10 and later unpack it too).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rids=("$@")
@@ -56,5 +57,7 @@ for rid in "${rids[@]}"; do
     *) echo "publish: no packaging rules for $rid" >&2; exit 2 ;;
   esac
   echo "$version" > "$out/VERSION"
-  echo "artifacts/$rid: Diner Escape $version, $(du -sh "$out" | cut -f1)"
+  archive=artifacts/DinerEscape-$version-$rid.tar.gz
+  tar -czf "$archive" -C artifacts --transform "s|^$rid|DinerEscape-$version-$rid|" "$rid"
+  echo "artifacts/$rid: Diner Escape $version, $(du -sh "$out" | cut -f1); $archive $(du -sh "$archive" | cut -f1)"
 done
