@@ -20,6 +20,9 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
 
     private readonly List<double> _frameMs = new(frames);
     private readonly List<double> _changeMs = new();
+    // The collection each change frame ran into, if any (0, 1, 2; -1 for none): tells a collector's pause from work.
+    private readonly List<int> _changeGc = new();
+    private int _gcCounts;
     private readonly Stopwatch _frame = new();
     private readonly Stopwatch _settle = new();
     private Phase _phase = Phase.FirstFrame;
@@ -27,6 +30,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private int _quietFrames;
     private int _afterChange;
     private string? _change;
+    private object? _sceneBefore;
+    private int _loadedAt = -1;
 
     public int Frames { get; } = frames;
     public BenchScenario Scenario { get; } = scenario;
@@ -36,8 +41,16 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     public Action? SetUp { get; set; }
     public Func<string>? StartChange { get; set; }
     public Func<bool>? ChangeOver { get; set; }
+    /// <summary>The scene being run, to mark the frame in which the change loaded the new one.</summary>
+    public Func<object?>? ActiveScene { get; set; }
 
-    public void FrameStart() => _frame.Restart();
+    public void FrameStart()
+    {
+        _gcCounts = GcCounts();
+        _frame.Restart();
+    }
+
+    private static int GcCounts() => GC.CollectionCount(0) + (GC.CollectionCount(1) << 10) + (GC.CollectionCount(2) << 20);
 
     /// <summary>The most texture memory the run held at once, fed by the host each frame.</summary>
     public long PeakTextureBytes { get; private set; }
@@ -75,6 +88,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 if (_frameMs.Count < Frames) break;
                 if (Scenario == BenchScenario.SceneChange && StartChange != null)
                 {
+                    _sceneBefore = ActiveScene?.Invoke();
                     _change = StartChange();
                     _phase = Phase.Change;
                 }
@@ -82,6 +96,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 break;
             case Phase.Change:
                 _changeMs.Add(ms);
+                _changeGc.Add(CollectionDuringFrame());
+                if (_loadedAt < 0 && ActiveScene != null && ActiveScene() != _sceneBefore) _loadedAt = _changeMs.Count - 1;
                 if (ChangeOver?.Invoke() != false) _afterChange++;
                 if (_afterChange >= AfterChangeFrames) _phase = Phase.Done;
                 break;
@@ -112,8 +128,21 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
             report["sceneChange"] = _change;
             report["sceneChangeFrames"] = _changeMs.Count;
             report["sceneChangeLongestFrameMs"] = Round(_changeMs.Count == 0 ? 0 : _changeMs.Max());
+            report["sceneChangeLoadedAtFrame"] = _loadedAt;
+            report["sceneChangeSlowestFrames"] = _changeMs.Select((frameMs, at) => (frameMs, at))
+                .OrderByDescending(f => f.frameMs).Take(3)
+                .Select(f => new Dictionary<string, object> { ["at"] = f.at, ["ms"] = Round(f.frameMs), ["gc"] = _changeGc[f.at] })
+                .ToArray();
         }
         return JsonSerializer.Serialize(report);
+    }
+
+    private int CollectionDuringFrame()
+    {
+        int now = GcCounts(), before = _gcCounts;
+        if (now >> 20 != before >> 20) return 2;
+        if ((now >> 10 & 1023) != (before >> 10 & 1023)) return 1;
+        return now != before ? 0 : -1;
     }
 
     private static double Round(double v) => Math.Round(v, 2);

@@ -107,5 +107,6 @@ public static class DesktopApp
             SetUp = scenario == BenchScenario.FullBox ? () => BenchScenarios.FillItemBoxAndOpenMessage(runtime) : null,
             StartChange = () => BenchScenarios.StartSceneChange(runtime),
             ChangeOver = () => BenchScenarios.SceneChangeOver(runtime),
+            ActiveScene = () => runtime.ActiveScene,
         };
 }

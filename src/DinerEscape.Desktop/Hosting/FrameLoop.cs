@@ -9,9 +9,9 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Hosting;
 
 /// <summary>
-/// One frame: read input, run the runtime's frame, draw the element trees and the overlay onto the canvas,
-/// then the script's screenshot and the texture cache's upkeep. Every few frames the art the player may see
-/// next is handed to the raster workers.
+/// One frame: read input, run the runtime's frame, draw the element trees (unless an overlay covers the canvas)
+/// and the overlay onto the canvas, then the script's screenshot and the texture cache's upkeep. Every few frames
+/// the art the player may see next is handed to the raster workers.
 /// </summary>
 public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasterizer rasterizer, IDebugLog log)
 {
@@ -76,7 +76,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
             if (!PinCanvasScale) rasterScale.Update(box.Scale, dt);
             surface.Begin(box, rasterScale.Current, CanvasBackground);
-            renderer.Draw(runtime.Roots, surface);
+            if (!runtime.CanvasCovered) renderer.Draw(runtime.Roots, surface);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));
             runtime.DrawOverlay(overlay);

@@ -57,6 +57,7 @@ public sealed class FadeManager : Component
         while (time <= interval)
         {
             fadeAlpha = Math.Clamp(time / interval, 0f, 1f);
+            Runtime.CanvasCovered = fadeAlpha >= 1f;
             time += Runtime.DeltaTime;
             yield return null;
         }
@@ -65,6 +66,7 @@ public sealed class FadeManager : Component
         while (time <= interval)
         {
             fadeAlpha = 1f - Math.Clamp(time / interval, 0f, 1f);
+            Runtime.CanvasCovered = fadeAlpha >= 1f;
             time += Runtime.DeltaTime;
             yield return null;
         }

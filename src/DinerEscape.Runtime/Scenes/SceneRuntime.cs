@@ -99,6 +99,13 @@ public sealed class SceneRuntime
     public bool IsLoadPending => _pendingLoad != null;
 
     /// <summary>
+    /// Set by a component whose overlay hides the whole canvas this frame (a fade at full black): a host need not
+    /// draw the element trees under it, which on a software renderer is most of a frame. Cleared as each frame
+    /// begins, so a component that goes away cannot leave the canvas hidden.
+    /// </summary>
+    public bool CanvasCovered { get; set; }
+
+    /// <summary>
     /// How a scene asked for ahead of its load is built. By default at once, on the calling thread; a host with
     /// threads to spare builds it on another, so that a load during a fade only attaches the tree.
     /// </summary>
@@ -200,6 +207,7 @@ public sealed class SceneRuntime
         _current = this;
         DeltaTime = deltaSeconds;
         FrameCount++;
+        CanvasCovered = false;
         Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
         BeginPending();
         if (input != null) Guard(() => HandleInput(input));

@@ -47,6 +47,36 @@ public class FadeManagerTests
     }
 
     [Fact]
+    public void The_canvas_counts_as_covered_only_in_the_frames_the_fade_is_opaque()
+    {
+        using var rig = new SceneRig();
+        rig.Fader.LoadScene(SceneRig.Main, 2);
+        var frames = new List<(float? Alpha, bool Covered)>();
+        for (int i = 0; i < 300; i++)
+        {
+            var frame = rig.Record(1)[0];
+            frames.Add((frame.Alpha, rig.Host.Runtime.CanvasCovered));
+        }
+        // Hosts skip drawing the scene under a covered canvas: it must never be covered while any of it shows.
+        Assert.Contains(frames, f => f.Covered);
+        Assert.All(frames, f => Assert.Equal(f.Alpha == 1f, f.Covered));
+        Assert.False(frames[^1].Covered);
+    }
+
+    [Fact]
+    public void A_fader_gone_in_the_middle_of_a_fade_does_not_leave_the_canvas_covered()
+    {
+        using var rig = new SceneRig();
+        rig.Fader.LoadScene(SceneRig.Main, 0.01f);
+        // The frame after the load is the opaque one.
+        rig.Record(2, seconds: 0.5f);
+        Assert.True(rig.Host.Runtime.CanvasCovered);
+        rig.Fader.Element.Discard();
+        rig.Record(1);
+        Assert.False(rig.Host.Runtime.CanvasCovered);
+    }
+
+    [Fact]
     public void A_second_fade_runs_on_its_own_and_the_overlay_goes_when_the_first_fade_ends()
     {
         using var rig = new SceneRig();
