@@ -9,9 +9,9 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Hosting;
 
 /// <summary>
-/// One frame: read input, run the runtime's frame, draw the element trees (unless an overlay covers the canvas)
-/// and the overlay onto the canvas, then the script's screenshot and the texture cache's upkeep. Every few frames
-/// the art the player may see next is handed to the raster workers.
+/// One frame: read input, run the runtime's frame, draw the element trees (shaded by a fade) and the overlay onto
+/// the canvas, then the script's screenshot and the texture cache's upkeep. Every few frames the art the player
+/// may see next is handed to the raster workers.
 /// </summary>
 public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasterizer rasterizer, IDebugLog log)
 {
@@ -75,11 +75,16 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             runtime.RunFrame(dt, frameInput);
 
             if (!PinCanvasScale) rasterScale.Update(box.Scale, dt);
-            surface.Begin(box, rasterScale.Current, CanvasBackground);
-            if (!runtime.CanvasCovered) renderer.Draw(runtime.Roots, surface);
+            // A black shade (a fade) is drawn as darker art instead of a full-canvas blend over it; an opaque
+            // shade hides the trees altogether.
+            var shade = runtime.CanvasShade;
+            bool darken = shade is { R: 0f, G: 0f, B: 0f };
+            float brightness = darken ? 1f - Math.Clamp(shade!.Value.A, 0f, 1f) : 1f;
+            surface.Begin(box, rasterScale.Current, Darker(CanvasBackground, brightness));
+            if (shade is not { A: >= 1f }) renderer.Draw(runtime.Roots, surface, brightness);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));
-            runtime.DrawOverlay(overlay);
+            runtime.DrawOverlay(overlay, shadeDrawn: darken);
             surface.End();
             if (ShowDebug) DrawDebug(textures, renderer);
             Raylib.EndDrawing();
@@ -115,6 +120,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         }
         return 0;
     }
+
+    private static Color Darker(Color c, float brightness) =>
+        new((byte)MathF.Round(c.R * brightness), (byte)MathF.Round(c.G * brightness), (byte)MathF.Round(c.B * brightness), c.A);
 
     private static long AheadBudget(float scale) =>
         (long)(AheadBudgetBytes * Math.Max(1f, scale / AheadBudgetScale * (scale / AheadBudgetScale)));

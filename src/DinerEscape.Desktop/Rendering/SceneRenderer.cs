@@ -26,6 +26,7 @@ public sealed class SceneRenderer(ITextureSource textures)
     private RectF? _appliedClip;
 
     public int DrawnLastFrame { get; private set; }
+    private float _brightness = 1f;
 
     /// <summary>The texture key of an element's visual at a rectangle in canvas units.</summary>
     public static RasterKey KeyFor(SceneObject e, RectF rect, float scale) =>
@@ -33,9 +34,11 @@ public sealed class SceneRenderer(ITextureSource textures)
 
     private static int Pixels(float units, float scale) => Math.Clamp((int)MathF.Round(units * scale), 1, MaxTextureSide);
 
-    public void Draw(IEnumerable<SceneObject> roots, ICanvasSurface surface)
+    /// <summary>Draws the trees; a <paramref name="brightness"/> below 1 draws them that much darker (a fade to black).</summary>
+    public void Draw(IEnumerable<SceneObject> roots, ICanvasSurface surface, float brightness = 1f)
     {
         _scale = surface.Scale;
+        _brightness = Math.Clamp(brightness, 0f, 1f);
         _items.Clear();
         _keys.Clear();
         foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, _scale, _items, _keys);
@@ -112,9 +115,10 @@ public sealed class SceneRenderer(ITextureSource textures)
         var (item, view, dest, _) = placed;
         var texture = view.Texture;
         ApplyClip(item.Clip, surface);
-        // Premultiplied pixels take a premultiplied tint: opacity scales colour and alpha alike.
-        byte a = (byte)MathF.Round(item.Opacity * 255f);
-        var tint = new Color(a, a, a, a);
+        // Premultiplied pixels take a premultiplied tint: opacity scales colour and alpha alike. Darkening scales
+        // the colour alone, which over a background darkened alike is exactly black laid over the whole at 1 - brightness.
+        byte a = (byte)MathF.Round(item.Opacity * 255f), c = (byte)MathF.Round(item.Opacity * _brightness * 255f);
+        var tint = new Color(c, c, c, a);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         // Point sampling is exact for a 1:1 draw and much cheaper on software GL; a turned texture needs smoothing.
         Raylib.SetTextureFilter(texture, item.Rotation == 0f ? TextureFilter.Point : TextureFilter.Bilinear);

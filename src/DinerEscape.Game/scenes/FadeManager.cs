@@ -57,7 +57,6 @@ public sealed class FadeManager : Component
         while (time <= interval)
         {
             fadeAlpha = Math.Clamp(time / interval, 0f, 1f);
-            Runtime.CanvasCovered = fadeAlpha >= 1f;
             time += Runtime.DeltaTime;
             yield return null;
         }
@@ -66,20 +65,18 @@ public sealed class FadeManager : Component
         while (time <= interval)
         {
             fadeAlpha = 1f - Math.Clamp(time / interval, 0f, 1f);
-            Runtime.CanvasCovered = fadeAlpha >= 1f;
             time += Runtime.DeltaTime;
             yield return null;
         }
         isFading = false;
     }
 
+    // The runtime lays it over the canvas (or the host shades the frame with it) just before the overlay below.
+    public override Rgba? CanvasShade => isFading ? fadeColor with { A = fadeAlpha } : null;
+
     public override void OnOverlayDraw(IOverlay overlay)
     {
-        if (isFading)
-        {
-            fadeColor = fadeColor with { A = fadeAlpha };
-            overlay.DrawWhiteTexture(new RectF(0, 0, overlay.ScreenWidth, overlay.ScreenHeight), fadeColor);
-        }
+        if (isFading) fadeColor = fadeColor with { A = fadeAlpha };
         if (DebugMode && !isFading) DrawDebugPanel(overlay);
     }
 

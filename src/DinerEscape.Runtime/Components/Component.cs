@@ -1,5 +1,6 @@
 using System.Collections;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Routines;
 using DinerEscape.Runtime.Scenes;
@@ -39,6 +40,12 @@ public abstract class Component
     public virtual void OnBegin() { }
     public virtual void OnTick() { }
     public virtual void OnOverlayDraw(IOverlay overlay) { }
+
+    /// <summary>
+    /// A colour this component lays over the whole canvas this frame, just before its overlay (a fade). Asked as
+    /// the frame is drawn; null for none.
+    /// </summary>
+    public virtual Rgba? CanvasShade => null;
 
     /// <summary>Starts a routine owned by this component; it stops (running its finally blocks) when the component goes.</summary>
     public TimedRoutine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);

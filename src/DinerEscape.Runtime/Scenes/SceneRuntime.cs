@@ -2,6 +2,7 @@ using System.Numerics;
 using DinerEscape.Runtime.Animation;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Routines;
@@ -97,13 +98,6 @@ public sealed class SceneRuntime
     }
 
     public bool IsLoadPending => _pendingLoad != null;
-
-    /// <summary>
-    /// Set by a component whose overlay hides the whole canvas this frame (a fade at full black): a host need not
-    /// draw the element trees under it, which on a software renderer is most of a frame. Cleared as each frame
-    /// begins, so a component that goes away cannot leave the canvas hidden.
-    /// </summary>
-    public bool CanvasCovered { get; set; }
 
     /// <summary>
     /// How a scene asked for ahead of its load is built. By default at once, on the calling thread; a host with
@@ -207,7 +201,6 @@ public sealed class SceneRuntime
         _current = this;
         DeltaTime = deltaSeconds;
         FrameCount++;
-        CanvasCovered = false;
         Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
         BeginPending();
         if (input != null) Guard(() => HandleInput(input));
@@ -228,12 +221,35 @@ public sealed class SceneRuntime
         ArrangeLayouts();
     }
 
-    /// <summary>Runs every live component's OnOverlayDraw; hosts call it after drawing the frame.</summary>
-    public void DrawOverlay(IOverlay overlay)
+    /// <summary>
+    /// The colour a component lays over the whole canvas this frame, if any. A host that can shade the trees as it
+    /// draws them (darker, for black) saves a full-canvas blend, most of a frame on a software renderer; at full
+    /// opacity it need not draw them at all.
+    /// </summary>
+    public Rgba? CanvasShade
+    {
+        get
+        {
+            foreach (var c in LiveComponents())
+                if (c.IsAlive && c.Begun && c.CanvasShade is { } shade) return shade;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Runs every live component's OnOverlayDraw, each after its canvas shade, as a full-canvas quad unless the host
+    /// says it has shaded the frame itself; hosts call it after drawing the frame.
+    /// </summary>
+    public void DrawOverlay(IOverlay overlay, bool shadeDrawn = false)
     {
         _current = this;
         foreach (var c in LiveComponents().ToArray())
-            if (c.IsAlive && c.Begun) Guard(() => c.OnOverlayDraw(overlay));
+        {
+            if (!c.IsAlive || !c.Begun) continue;
+            if (!shadeDrawn && c.CanvasShade is { } shade)
+                Guard(() => overlay.DrawWhiteTexture(new RectF(0, 0, overlay.ScreenWidth, overlay.ScreenHeight), shade));
+            Guard(() => c.OnOverlayDraw(overlay));
+        }
     }
 
     /// <summary>The topmost tap target under the point that is shown in hierarchy, inside every clipping ancestor.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Hosting;
@@ -57,6 +58,39 @@ public class TitleWindowTests
         {
             foreach (var s in shots) s.Dispose();
         }
+    }
+
+    [SkippableFact]
+    public void Halfway_through_the_fade_into_the_diner_the_title_is_the_same_picture_evenly_darker()
+    {
+        // The fade to black is drawn as darker art rather than a black quad blended over it: the two must agree.
+        NeedsDisplay.Check();
+        using var dir = new TempFolder();
+        var opening = string.Concat(Enumerable.Repeat("""{"tap":"OpeningPage"},""", 6));
+        File.WriteAllText(dir.File("fade.json"), $$"""
+            {"steps":[{"wait":1.2},{"tap":"NewGameButton"},{"wait":1},{{opening}}{"wait":3.3},{"tap":"HouseInterstitialClose"},
+            {"frames":1},{"shot":"begun"},{"wait":1},{"shot":"halfway"}]}
+            """);
+
+        var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--autoplay", dir.File("fade.json"),
+            "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data"), "--window", "540x960");
+
+        Assert.True(exitCode == 0, stderr);
+        using var begun = new Screenshot(Directory.GetFiles(dir.File("shots"), "*-begun.png").Single());
+        using var halfway = new Screenshot(Directory.GetFiles(dir.File("shots"), "*-halfway.png").Single());
+        var pairs = new List<(float Before, float After)>();
+        for (int y = 20; y < 1920; y += 45)
+            for (int x = 20; x < 1080; x += 45)
+            {
+                SKColor a = begun.At(x, y), b = halfway.At(x, y);
+                foreach (var (ca, cb) in new[] { (a.Red, b.Red), (a.Green, b.Green), (a.Blue, b.Blue) })
+                    if (ca >= 80) pairs.Add((ca, cb));
+            }
+        var ratios = pairs.Select(p => p.After / p.Before).Order().ToArray();
+        float k = ratios[ratios.Length / 2];
+        Assert.InRange(k, 0.25f, 0.75f);
+        int even = pairs.Count(p => Math.Abs(p.After - k * p.Before) <= 4);
+        Assert.True(even >= pairs.Count * 0.97, $"only {even} of {pairs.Count} samples are {k:F2} as bright as before");
     }
 
     [SkippableTheory]

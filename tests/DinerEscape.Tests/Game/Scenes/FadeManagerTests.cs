@@ -47,33 +47,36 @@ public class FadeManagerTests
     }
 
     [Fact]
-    public void The_canvas_counts_as_covered_only_in_the_frames_the_fade_is_opaque()
+    public void The_canvas_shade_a_host_may_draw_itself_is_the_fade_the_overlay_shows()
     {
-        using var rig = new SceneRig();
+        var colour = new Rgba(0.2f, 0.4f, 0.6f, 1f);
+        using var rig = new SceneRig(fadeColor: colour);
         rig.Fader.LoadScene(SceneRig.Main, 2);
-        var frames = new List<(float? Alpha, bool Covered)>();
-        for (int i = 0; i < 300; i++)
-        {
-            var frame = rig.Record(1)[0];
-            frames.Add((frame.Alpha, rig.Host.Runtime.CanvasCovered));
-        }
-        // Hosts skip drawing the scene under a covered canvas: it must never be covered while any of it shows.
-        Assert.Contains(frames, f => f.Covered);
-        Assert.All(frames, f => Assert.Equal(f.Alpha == 1f, f.Covered));
-        Assert.False(frames[^1].Covered);
+        var frames = new List<(Rgba? Tint, Rgba? Shade)>();
+        for (int i = 0; i < 300; i++) frames.Add((rig.Record(1)[0].Tint, rig.Host.Runtime.CanvasShade));
+        Assert.Contains(frames, f => f.Shade is { A: 1f });
+        Assert.All(frames, f => Assert.Equal(f.Tint, f.Shade));
+        Assert.Null(frames[^1].Shade);
+
+        // A host that shaded the frame itself gets no quad over it.
+        rig.Fader.LoadScene(SceneRig.Title, 2);
+        rig.Host.Step(10);
+        rig.Host.Overlay.Clear();
+        rig.Host.Runtime.DrawOverlay(rig.Host.Overlay, shadeDrawn: true);
+        Assert.NotNull(rig.Host.Runtime.CanvasShade);
+        Assert.Empty(rig.Host.Overlay.Textures);
     }
 
     [Fact]
-    public void A_fader_gone_in_the_middle_of_a_fade_does_not_leave_the_canvas_covered()
+    public void A_fader_gone_in_the_middle_of_a_fade_leaves_no_shade()
     {
         using var rig = new SceneRig();
-        rig.Fader.LoadScene(SceneRig.Main, 0.01f);
-        // The frame after the load is the opaque one.
-        rig.Record(2, seconds: 0.5f);
-        Assert.True(rig.Host.Runtime.CanvasCovered);
+        rig.Fader.LoadScene(SceneRig.Main, 2);
+        rig.Record(10);
+        Assert.NotNull(rig.Host.Runtime.CanvasShade);
         rig.Fader.Element.Discard();
         rig.Record(1);
-        Assert.False(rig.Host.Runtime.CanvasCovered);
+        Assert.Null(rig.Host.Runtime.CanvasShade);
     }
 
     [Fact]
