@@ -34,7 +34,8 @@ internal sealed class Sequencer
         Play(bus, instrument, note.Beat, note.Beats * legato, note.Midi, note.Velocity);
 
     // Distinct notes made side by side at a time: enough to keep every core busy, few enough that the notes
-    // waiting to be copied stay a few megabytes rather than the whole loop's worth.
+    // waiting to be copied stay a few megabytes rather than the whole loop's worth. Each place in a batch keeps
+    // its buffer from batch to batch, so a loop's notes leave no garbage behind for the collector to catch up on.
     private const int Batch = 32;
 
     /// <summary>Synthesizes every note played so far into its bus.</summary>
@@ -52,15 +53,20 @@ internal sealed class Sequencer
             }
             list.Add((bus, start));
         }
-        var rendered = new float[Math.Min(Batch, distinct.Count)][];
+        var scratch = new MixBuffer[Math.Min(Batch, distinct.Count)];
+        for (int n = 0; n < scratch.Length; n++) scratch[n] = MixBuffer.Unbounded();
         for (int first = 0; first < distinct.Count; first += Batch)
         {
             int count = Math.Min(Batch, distinct.Count - first);
-            Parallel.For(0, count, n => rendered[n] = distinct[first + n].Synthesize());
+            Parallel.For(0, count, n =>
+            {
+                scratch[n].Clear();
+                distinct[first + n].RenderInto(scratch[n]);
+            });
             for (int n = 0; n < count; n++)
             {
-                foreach (var (bus, start) in uses[distinct[first + n]]) bus.AddAt(start, rendered[n]);
-                rendered[n] = null!;
+                var samples = scratch[n].Finish();
+                foreach (var (bus, start) in uses[distinct[first + n]]) bus.AddAt(start, samples);
             }
         }
         played.Clear();

@@ -36,6 +36,14 @@ internal sealed class MixBuffer : ISampleSink
     /// <summary>A buffer as long as whatever is written into it, for rendering one note on its own.</summary>
     public static MixBuffer Unbounded() => new();
 
+    /// <summary>Empties an unbounded buffer for the next note, keeping its memory: notes by the thousand, one buffer.</summary>
+    public void Clear()
+    {
+        if (!unbounded) throw new InvalidOperationException("Only a buffer for single notes is emptied for reuse.");
+        data.AsSpan(0, reach).Clear();
+        reach = 0;
+    }
+
     public int Length => unbounded ? reach : length;
     public bool Circular { get; }
 
