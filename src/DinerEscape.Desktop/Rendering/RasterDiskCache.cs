@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Visuals;
@@ -36,7 +36,8 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
         };
         if (text == null) return null;
         var whole = $"{Magic}|{text}|{key.PixelWidth}x{key.PixelHeight}@{key.Scale.ToString("R", CultureInfo.InvariantCulture)}";
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(whole))) + Suffix;
+        // A fast 128-bit hash: a name, not a secret, and no cryptography library to load on the way to the first frame.
+        return Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(whole))) + Suffix;
     }
 
     /// <summary>The kept raster of the key: the showing part's pixels (null when nothing shows), where it lies, and whether it is opaque.</summary>
