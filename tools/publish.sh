@@ -10,6 +10,13 @@ project=src/DinerEscape.Desktop/DinerEscape.Desktop.csproj
 version=$(dotnet msbuild "$project" -nologo -getProperty:Version)
 icons=artifacts/icons
 dotnet run --project tools/AppIcon -c Release -- src/DinerEscape.Desktop/assets/icon.svg "$icons" >/dev/null
+# The title's first frame at the default window size, made without a window: the first start after installing
+# reads it instead of waiting for the SVG library to start up.
+seed=artifacts/raster-seed
+seed_data=$(mktemp -d)
+trap 'rm -rf "$seed_data"' EXIT
+dotnet run --project src/DinerEscape.Desktop -c Release -- --make-raster-seed "$PWD/$seed" --data-dir "$seed_data" \
+  --window 540x960 >/dev/null 2>&1 || { echo "publish: the raster seed could not be made (see $seed_data)" >&2; trap - EXIT; exit 1; }
 
 publish() { # rid folder [msbuild properties]
   local rid=$1 dir=$2
@@ -32,6 +39,7 @@ for rid in "${rids[@]}"; do
     linux-*)
       publish "$rid" "$out"
       need "$out" DinerEscape.Desktop libraylib.so libSkiaSharp.so libHarfBuzzSharp.so appsettings.json
+      cp -r "$seed" "$out/"
       cp "$icons/diner-escape-256.png" "$out/diner-escape.png"
       sed "s/@VERSION@/$version/" tools/publish/diner-escape.desktop > "$out/diner-escape.desktop"
       cp tools/publish/install-desktop-entry.sh "$out/"
@@ -42,6 +50,7 @@ for rid in "${rids[@]}"; do
       # The native libraries' debug symbols come with their packages; a player has no use for 120 MB of them.
       rm -f "$out"/*.pdb
       need "$out" DinerEscape.Desktop.exe raylib.dll libSkiaSharp.dll libHarfBuzzSharp.dll appsettings.json
+      cp -r "$seed" "$out/"
       ;;
     osx-*)
       # An application bundle: the program and its files in Contents/MacOS, the icon in Contents/Resources.
@@ -49,6 +58,7 @@ for rid in "${rids[@]}"; do
       app="$out/Diner Escape.app/Contents"
       publish "$rid" "$app/MacOS"
       need "$app/MacOS" DinerEscape.Desktop libraylib.dylib libSkiaSharp.dylib libHarfBuzzSharp.dylib appsettings.json
+      cp -r "$seed" "$app/MacOS/"
       mkdir -p "$app/Resources"
       cp "$icons/DinerEscape.icns" "$app/Resources/"
       sed "s/@VERSION@/$version/g" tools/publish/Info.plist > "$app/Info.plist"

@@ -2,6 +2,7 @@ using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Bench;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Logging;
+using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Runtime.Scenes;
 using Raylib_cs;
@@ -30,6 +31,8 @@ if (options.StoreCrashSelfTest is { } crash)
     return StoreCrashSelfTest.Run(crash.Dir, crash.Key, crash.Value, new FileDebugLog(null));
 if (options.BenchBare)
     return BareWindowBench.Run(options.Window, new FileDebugLog(null));
+if (options.RasterSeedDir is { } seedDir)
+    return RasterSeed.Make(options, RegisterScenes, seedDir);
 return DesktopApp.Run(options, RegisterScenes, GameScenes.WarmUp);
 
 // The scenes the window can show: the game's, from the content project.

@@ -19,6 +19,8 @@ public sealed class DesktopOptions
           --bench-scenario NAME  with --bench: plain, full-box (every item held, the message box open)
                                  or scene-change (then loads "Main" again and times the change)
           --bench-bare           the same for a bare window that draws one texture
+          --make-raster-seed DIR write the first frame's rasters for the window size into DIR, then exit
+                                 (no window is opened; the build ships them for the default size)
         """;
 
     public string? AutoplayFile { get; private set; }
@@ -31,6 +33,7 @@ public sealed class DesktopOptions
     public bool Bench { get; private set; }
     public BenchScenario BenchScenario { get; private set; }
     public bool BenchBare { get; private set; }
+    public string? RasterSeedDir { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Hidden: write one value and die between the flushed temporary file and the rename.</summary>
@@ -56,6 +59,7 @@ public sealed class DesktopOptions
                 case "--bench": o.Bench = true; break;
                 case "--bench-scenario": o.BenchScenario = BenchScenarios.Parse(Next()); o.Bench = true; break;
                 case "--bench-bare": o.BenchBare = true; break;
+                case "--make-raster-seed": o.RasterSeedDir = Next(); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--store-selftest-crash": o.StoreCrashSelfTest = (Next(), Next(), Next()); break;
                 default: o.SettingsArguments.Add(args[i]); break;

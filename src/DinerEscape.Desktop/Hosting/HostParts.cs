@@ -48,6 +48,9 @@ public sealed class HostParts : IDisposable
     /// <summary>Null when the first scene could not be started (it is not registered).</summary>
     public SceneRuntime? Runtime { get; private set; }
 
+    /// <summary>What the first frame draws at the scale the window is expected at.</summary>
+    public IReadOnlyList<RasterKey> FirstFrameKeys { get; private set; } = [];
+
     /// <summary>The texture cache, holding the first frame's rasterizations under way; uploads wait for the window.</summary>
     public TextureCache Textures { get; private set; } = null!;
 
@@ -74,7 +77,10 @@ public sealed class HostParts : IDisposable
             new FileKeyValueStore(dataDir, log));
         parts.Textures = new TextureCache(new VisualRasterizer(svg, text), log, workers)
         {
-            Disk = new RasterDiskCache(Path.Combine(dataDir, RasterDiskCache.FolderName), log),
+            Disk = new RasterDiskCache(Path.Combine(dataDir, RasterDiskCache.FolderName), log)
+            {
+                SeedFolder = Path.Combine(appFolder, RasterSeed.FolderName),
+            },
         };
 
         var ports = new PlatformPorts
@@ -103,7 +109,8 @@ public sealed class HostParts : IDisposable
         parts.Runtime = runtime;
         // What the first frame draws depends on the window's scale, which is known in advance unless the window
         // manager picks another size; then only this head start is lost.
-        parts.Textures.Prefetch(SceneRenderer.InSight(runtime.Roots, expectedScale));
+        parts.FirstFrameKeys = SceneRenderer.InSight(runtime.Roots, expectedScale);
+        parts.Textures.Prefetch(parts.FirstFrameKeys);
         return parts;
     }
 

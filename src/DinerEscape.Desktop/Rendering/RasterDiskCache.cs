@@ -24,6 +24,12 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
 
     public string Folder { get; } = folder;
 
+    /// <summary>
+    /// Rasters made when the game was built, for the default window, read when the folder has none: the first start
+    /// after installing is as quick as a later one. Never written to (it may lie in a read-only installation).
+    /// </summary>
+    public string? SeedFolder { get; init; }
+
     /// <summary>The file name for a key, or null for visuals that are not kept.</summary>
     public static string? NameOf(RasterKey key)
     {
@@ -45,17 +51,23 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
     {
         (bitmap, part, opaque) = (null, SKRectI.Empty, false);
         if (NameOf(key) is not { } name) return false;
-        var path = Path.Combine(Folder, name);
+        return TryLoadFrom(Folder, name, touch: true, out bitmap, out part, out opaque)
+            || (SeedFolder != null && TryLoadFrom(SeedFolder, name, touch: false, out bitmap, out part, out opaque));
+    }
+
+    private bool TryLoadFrom(string folder, string name, bool touch, out SKBitmap? bitmap, out SKRectI part, out bool opaque)
+    {
+        (bitmap, part, opaque) = (null, SKRectI.Empty, false);
+        var path = Path.Combine(folder, name);
         try
         {
             if (!File.Exists(path)) return false;
             var bytes = File.ReadAllBytes(path);
             if (bytes.Length < HeaderBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return false;
             int left = Read(bytes, 4), top = Read(bytes, 8), width = Read(bytes, 12), height = Read(bytes, 16);
-            opaque = bytes[20] != 0;
+            bool isOpaque = bytes[20] != 0;
             long pixels = (long)width * height * 4;
             if (width < 0 || height < 0 || bytes.Length != HeaderBytes + pixels) return false;
-            part = new SKRectI(left, top, left + width, top + height);
             if (pixels > 0)
             {
                 bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -66,22 +78,23 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
                 }
             }
             // Touched, so that the oldest files are the ones no start has used for longest.
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            if (touch) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            (part, opaque) = (new SKRectI(left, top, left + width, top + height), isOpaque);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Info($"raster cache: {name} could not be read ({ex.Message})");
             bitmap?.Dispose();
-            (bitmap, part, opaque) = (null, SKRectI.Empty, false);
+            bitmap = null;
             return false;
         }
     }
 
-    /// <summary>Keeps a raster: the bytes are copied now, written on another thread.</summary>
-    public void Save(RasterKey key, SKBitmap? bitmap, SKRectI part, bool opaque)
+    /// <summary>Keeps a raster: the bytes are copied now, written on another thread (the task says when).</summary>
+    public Task Save(RasterKey key, SKBitmap? bitmap, SKRectI part, bool opaque)
     {
-        if (NameOf(key) is not { } name) return;
+        if (NameOf(key) is not { } name) return Task.CompletedTask;
         var bytes = new byte[HeaderBytes + (bitmap == null ? 0 : part.Width * part.Height * 4)];
         BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
         Write(bytes, 4, part.Left);
@@ -96,7 +109,7 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
             for (int y = 0; y < part.Height; y++)
                 source.Slice(y * bitmap.RowBytes, row).CopyTo(bytes.AsSpan(HeaderBytes + y * row));
         }
-        Task.Run(() => WriteFile(name, bytes));
+        return Task.Run(() => WriteFile(name, bytes));
     }
 
     private void WriteFile(string name, byte[] bytes)

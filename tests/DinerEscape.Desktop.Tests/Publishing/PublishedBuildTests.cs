@@ -41,4 +41,32 @@ public class PublishedBuildTests
                 colours.Add((uint)shot.At(x, y));
         Assert.True(colours.Count > 50, $"the screenshot looks blank: {colours.Count} colours");
     }
+
+    [SkippableFact]
+    public void A_first_start_at_the_default_size_reads_the_title_from_the_shipped_seed()
+    {
+        var exe = Environment.GetEnvironmentVariable(ExecutableVariable);
+        Skip.If(string.IsNullOrEmpty(exe), $"{ExecutableVariable} does not name a published executable");
+        NeedsDisplay.Check();
+        var seed = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(exe!))!, "raster-seed");
+        Assert.NotEmpty(Directory.GetFiles(seed, "*.raster"));
+        using var dir = new TempFolder();
+
+        // The game keeps what its first frame had to make; what came from the seed it need not keep.
+        string[] KeptAfterAStartAt(string window, string data)
+        {
+            var info = new ProcessStartInfo(Path.GetFullPath(exe!)) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { "--window", window, "--frames", "60", "--data-dir", data }) info.ArgumentList.Add(a);
+            using var game = Process.Start(info)!;
+            var stderr = game.StandardError.ReadToEndAsync();
+            _ = game.StandardOutput.ReadToEndAsync();
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the published game did not exit");
+            Assert.True(game.ExitCode == 0, stderr.Result);
+            var cache = Path.Combine(data, "raster-cache");
+            return Directory.Exists(cache) ? Directory.GetFiles(cache, "*.raster") : [];
+        }
+
+        Assert.Empty(KeptAfterAStartAt("540x960", dir.File("default")));
+        Assert.NotEmpty(KeptAfterAStartAt("600x1066", dir.File("other")));
+    }
 }

@@ -46,6 +46,30 @@ public class RasterDiskCacheTests
     }
 
     [Fact]
+    public async Task A_raster_missing_from_the_folder_is_read_from_the_seed_without_writing_to_the_seed()
+    {
+        using var dir = new TempFolder();
+        using var seeded = Pixels(5, 4);
+        using var kept = Pixels(6, 6);
+        await new RasterDiskCache(dir.File("seed"), new ListLog()).Save(Logo, seeded, new SKRectI(0, 0, 5, 4), opaque: false);
+        var seedFile = Directory.GetFiles(dir.File("seed")).Single();
+        var made = DateTime.UtcNow.AddDays(-3);
+        File.SetLastWriteTimeUtc(seedFile, made);
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog()) { SeedFolder = dir.File("seed") };
+
+        Assert.True(cache.TryLoad(Logo, out var fromSeed, out var part, out _));
+        using (fromSeed) Assert.Equal((5, 4, new SKRectI(0, 0, 5, 4)), (fromSeed!.Width, fromSeed.Height, part));
+        // An installed seed may be read-only: reading it must not try to touch it.
+        Assert.Equal(made, File.GetLastWriteTimeUtc(seedFile));
+
+        // What the game keeps itself comes first.
+        await cache.Save(Logo, kept, new SKRectI(0, 0, 6, 6), opaque: true);
+        Assert.True(cache.TryLoad(Logo, out var own, out _, out var opaque));
+        using (own) Assert.Equal((6, true), (own!.Width, opaque));
+        Assert.Single(Directory.GetFiles(dir.File("seed")));
+    }
+
+    [Fact]
     public void A_raster_with_nothing_showing_is_kept_as_such()
     {
         using var dir = new TempFolder();

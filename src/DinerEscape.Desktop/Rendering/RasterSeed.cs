@@ -1,0 +1,41 @@
+using DinerEscape.Desktop.Hosting;
+using DinerEscape.Runtime.Scenes;
+
+namespace DinerEscape.Desktop.Rendering;
+
+/// <summary>
+/// The first frame's rasters made when the game is built, for the default window size, and shipped beside the
+/// program: the first start after installing reads them instead of waiting for the SVG library's own start-up.
+/// Made without a window, by the same code that makes them in play, so they are the same pixels.
+/// </summary>
+public static class RasterSeed
+{
+    public const string FolderName = "raster-seed";
+
+    public static int Make(DesktopOptions options, Action<SceneRuntime> registerScenes, string folder)
+    {
+        var appFolder = AppContext.BaseDirectory;
+        using var parts = HostParts.Make(options, appFolder, Path.Combine(appFolder, "assets"), DesktopApp.FirstScene, registerScenes);
+        if (parts.Runtime == null) return 1;
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        var seed = new RasterDiskCache(folder, parts.Log, keepFiles: int.MaxValue);
+        var rasterizer = new VisualRasterizer(parts.Svg, parts.Text);
+        var writes = new List<Task>();
+        foreach (var key in parts.FirstFrameKeys.Distinct())
+        {
+            var job = new RasterJob(key, k => rasterizer.Rasterize(k.Visual, k.PixelWidth, k.PixelHeight, k.Scale));
+            job.Complete();
+            if (job.Error != null)
+            {
+                parts.Log.Error($"raster seed: {key.Visual} could not be rasterized: {job.Error.Message}");
+                return 1;
+            }
+            writes.Add(seed.Save(key, job.Bitmap, job.Part, job.Opaque));
+            job.Bitmap?.Dispose();
+        }
+        Task.WaitAll(writes);
+        int files = Directory.Exists(folder) ? Directory.GetFiles(folder).Length : 0;
+        parts.Log.Info($"raster seed: {files} rasters in {folder}");
+        return files > 0 ? 0 : 1;
+    }
+}
