@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The performance figures: bash tools/bench.sh (needs xvfb; BENCH_RUNS=N window runs of each kind, default 3).
-# The published Linux build runs under a virtual display with Mesa's software GL on one thread, so that the
-# figures compare between runs and machines: the game beside a bare Raylib window that draws one texture.
+# The published Linux build runs under a virtual 1920x1080 display (the window at its default 540x960, as on most
+# players' screens) with Mesa's software GL on one thread, so that the figures compare between runs and machines:
+# the game beside a bare Raylib window that draws one texture.
 # Then BenchmarkDotNet: a save-record setter against a bare atomic write, and the headless playthrough.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -25,7 +26,7 @@ window_runs() {
   done
 }
 if [ -z "${DISPLAY:-}" ]; then
-  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "out=$out exe=$exe runs=$runs; $(declare -f window_runs); window_runs" > "$out/window.jsonl"
+  xvfb-run -a -s "-screen 0 1920x1080x24" bash -c "out=$out exe=$exe runs=$runs; $(declare -f window_runs); window_runs" > "$out/window.jsonl"
 else
   window_runs > "$out/window.jsonl"
 fi
