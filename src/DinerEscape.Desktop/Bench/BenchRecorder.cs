@@ -22,7 +22,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private readonly List<double> _changeMs = new();
     // The collection each change frame ran into, if any (0, 1, 2; -1 for none): tells a collector's pause from work.
     private readonly List<int> _changeGc = new();
-    private int _gcCounts;
+    private (int Gen0, int Gen1, int Gen2) _collectionsAtFrameStart;
     private readonly Stopwatch _frame = new();
     private readonly Stopwatch _settle = new();
     private Phase _phase = Phase.FirstFrame;
@@ -46,11 +46,11 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
 
     public void FrameStart()
     {
-        _gcCounts = GcCounts();
+        _collectionsAtFrameStart = Collections();
         _frame.Restart();
     }
 
-    private static int GcCounts() => GC.CollectionCount(0) + (GC.CollectionCount(1) << 10) + (GC.CollectionCount(2) << 20);
+    private static (int Gen0, int Gen1, int Gen2) Collections() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
     /// <summary>The most texture memory the run held at once, fed by the host each frame.</summary>
     public long PeakTextureBytes { get; private set; }
@@ -139,10 +139,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
 
     private int CollectionDuringFrame()
     {
-        int now = GcCounts(), before = _gcCounts;
-        if (now >> 20 != before >> 20) return 2;
-        if ((now >> 10 & 1023) != (before >> 10 & 1023)) return 1;
-        return now != before ? 0 : -1;
+        var (now, before) = (Collections(), _collectionsAtFrameStart);
+        return now.Gen2 != before.Gen2 ? 2 : now.Gen1 != before.Gen1 ? 1 : now.Gen0 != before.Gen0 ? 0 : -1;
     }
 
     private static double Round(double v) => Math.Round(v, 2);

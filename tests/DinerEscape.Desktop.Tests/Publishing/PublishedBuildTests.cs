@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DinerEscape.Desktop.Hosting;
+using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Tests.Support;
 
 namespace DinerEscape.Desktop.Tests.Publishing;
@@ -22,16 +23,9 @@ public class PublishedBuildTests
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("smoke.json"), """{"steps":[{"frames":120},{"shot":"main"}]}""");
 
-        var info = new ProcessStartInfo(Path.GetFullPath(exe!)) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "--scene", "Main", "--frames", "600", "--autoplay", dir.File("smoke.json"),
-                     "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data") })
-            info.ArgumentList.Add(a);
-        using var game = Process.Start(info)!;
-        var stderr = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the published game did not exit");
+        RunToTheEnd(exe!, TimeSpan.FromSeconds(90), "--scene", "Main", "--frames", "600", "--autoplay", dir.File("smoke.json"),
+            "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data"));
 
-        Assert.True(game.ExitCode == 0, stderr.Result);
         Assert.DoesNotContain(" ERROR ", File.ReadAllText(Path.Combine(dir.File("data"), DesktopApp.LogFileName)));
         using var shot = new Screenshot(Path.Combine(dir.File("shots"), "002-main.png"));
         Assert.Equal((1080, 1920), (shot.Width, shot.Height));
@@ -48,25 +42,31 @@ public class PublishedBuildTests
         var exe = Environment.GetEnvironmentVariable(ExecutableVariable);
         Skip.If(string.IsNullOrEmpty(exe), $"{ExecutableVariable} does not name a published executable");
         NeedsDisplay.Check();
-        var seed = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(exe!))!, "raster-seed");
+        var seed = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(exe!))!, RasterSeed.FolderName);
         Assert.NotEmpty(Directory.GetFiles(seed, "*.raster"));
         using var dir = new TempFolder();
 
         // The game keeps what its first frame had to make; what came from the seed it need not keep.
         string[] KeptAfterAStartAt(string window, string data)
         {
-            var info = new ProcessStartInfo(Path.GetFullPath(exe!)) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { "--window", window, "--frames", "60", "--data-dir", data }) info.ArgumentList.Add(a);
-            using var game = Process.Start(info)!;
-            var stderr = game.StandardError.ReadToEndAsync();
-            _ = game.StandardOutput.ReadToEndAsync();
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the published game did not exit");
-            Assert.True(game.ExitCode == 0, stderr.Result);
-            var cache = Path.Combine(data, "raster-cache");
+            RunToTheEnd(exe!, TimeSpan.FromSeconds(60), "--window", window, "--frames", "60", "--data-dir", data);
+            var cache = Path.Combine(data, RasterDiskCache.FolderName);
             return Directory.Exists(cache) ? Directory.GetFiles(cache, "*.raster") : [];
         }
 
         Assert.Empty(KeptAfterAStartAt("540x960", dir.File("default")));
         Assert.NotEmpty(KeptAfterAStartAt("600x1066", dir.File("other")));
+    }
+
+    /// <summary>Runs the published executable until it exits; it must exit in time and cleanly.</summary>
+    private static void RunToTheEnd(string exe, TimeSpan limit, params string[] args)
+    {
+        var info = new ProcessStartInfo(Path.GetFullPath(exe)) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var game = Process.Start(info)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        Assert.True(game.WaitForExit(limit), "the published game did not exit");
+        Assert.True(game.ExitCode == 0, stderr.Result);
     }
 }
