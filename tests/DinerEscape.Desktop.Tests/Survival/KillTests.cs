@@ -6,7 +6,9 @@ using DinerEscape.Game.State;
 namespace DinerEscape.Desktop.Tests.Survival;
 
 /// <summary>The real executable playing the walkthrough, killed without warning at moments picked from a seed.</summary>
+// About 150 s: left out of a quick local run by --filter "Speed!=Slow" (README, Tests).
 [Collection("window")]
+[Trait("Speed", "Slow")]
 public class KillTests
 {
     private const int Seed = 20261223;
