@@ -16,7 +16,7 @@ public sealed class SystemBrowser(IDebugLog log, Action<ProcessStartInfo>? launc
     {
         if (!TryParse(address, out var uri))
         {
-            log.Error($"browser: refused to open \"{Printable(address)}\": only absolute http or https addresses are opened");
+            log.Error($"browser: refused to open \"{address}\": only absolute http or https addresses are opened");
             return;
         }
         try
@@ -28,10 +28,6 @@ public sealed class SystemBrowser(IDebugLog log, Action<ProcessStartInfo>? launc
             log.Error($"browser: could not open {uri.AbsoluteUri}: {ex.Message}");
         }
     }
-
-    // An address is outside input: keep its control characters from forging log lines.
-    private static string Printable(string? text) =>
-        new((text ?? "").Select(c => char.IsControl(c) ? '?' : c).ToArray());
 
     public static bool TryParse(string? address, out Uri uri)
     {

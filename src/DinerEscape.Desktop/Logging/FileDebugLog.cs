@@ -1,8 +1,14 @@
+using System.Globalization;
+using System.Text;
 using DinerEscape.Runtime.Ports;
 
 namespace DinerEscape.Desktop.Logging;
 
-/// <summary>The debug log: every line goes to stderr and, when it can be opened, to a log file.</summary>
+/// <summary>
+/// The debug log: every line goes to stderr and, when it can be opened, to a log file. Lines quote outside text
+/// (file contents, addresses, a server's answer), so control characters are written escaped: one line stays one
+/// line, and nothing reaches the terminal as a command.
+/// </summary>
 public sealed class FileDebugLog : IDebugLog, IDisposable
 {
     // Past this size the previous session's log is kept as ".1" and a new one is begun.
@@ -34,7 +40,7 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
 
     private void Write(string level, string line)
     {
-        var text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level} {line}";
+        var text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level} {Escaped(line)}";
         lock (_gate)
         {
             _stderr.WriteLine(text);
@@ -49,6 +55,39 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             }
         }
     }
+
+    private static string Escaped(string line)
+    {
+        if (!line.Any(NeedsEscape)) return line;
+        var b = new StringBuilder(line.Length + 16);
+        for (int i = 0; i < line.Length; i++)
+        {
+            char c = line[i];
+            if (char.IsSurrogatePair(line, i))
+            {
+                b.Append(c).Append(line[++i]);
+                continue;
+            }
+            b.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                '\0' => "\\0",
+                _ when NeedsEscape(c) => $"\\u{(int)c:X4}",
+                _ => c.ToString(),
+            });
+        }
+        return b.ToString();
+    }
+
+    /// <summary>
+    /// Control characters, the line and paragraph separators, the bidirectional overrides that make a line read
+    /// otherwise than it is written, and surrogates (a lone one; a pair is let through before this is asked).
+    /// </summary>
+    private static bool NeedsEscape(char c) =>
+        char.IsControl(c) || char.IsSurrogate(c) || c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069'
+        || CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     public void Dispose()
     {

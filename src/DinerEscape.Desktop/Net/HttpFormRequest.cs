@@ -6,29 +6,37 @@ namespace DinerEscape.Desktop.Net;
 
 /// <summary>
 /// One POST in flight. Its result tells a connection failure, an answer outside 2xx and a body that could not be
-/// decoded apart. Disposing it cancels the request and releases the response.
+/// decoded apart. One deadline covers all of it, from connecting to the last byte read; only the start of an
+/// answer is read. Disposing it cancels the request and releases the response.
 /// </summary>
 public sealed class HttpFormRequest : IHttpFormRequest
 {
+    // Only the status matters; the start of the body is read to tell an answer that does not decode, no more.
+    internal const int AnswerBytes = 4096;
+
     private readonly CancellationTokenSource _cancel = new();
     private readonly CancellationToken _token;
+    private readonly TimeSpan _deadline;
+    private volatile bool _released;
 
     static HttpFormRequest() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
 
-    internal HttpFormRequest(HttpClient client, string address, IReadOnlyList<KeyValuePair<string, string>> fields,
-        IReadOnlyList<KeyValuePair<string, string>> headers)
+    internal HttpFormRequest(HttpClient client, TimeSpan deadline, string address,
+        IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<KeyValuePair<string, string>> headers)
     {
         _token = _cancel.Token;
+        _deadline = deadline;
+        _cancel.CancelAfter(deadline);
         Completion = SendAsync(client, address, fields, headers);
     }
 
     public Task<HttpFormResult> Completion { get; }
-    public bool IsReleased { get; private set; }
+    public bool IsReleased => _released;
 
     public void Dispose()
     {
-        if (IsReleased) return;
-        IsReleased = true;
+        if (_released) return;
+        _released = true;
         _cancel.Cancel();
     }
 
@@ -39,38 +47,17 @@ public sealed class HttpFormRequest : IHttpFormRequest
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return new HttpFormResult(HttpResultKind.ConnectionError, "the address is not an absolute http(s) address");
         using var request = BuildRequest(uri, fields, headers);
-        HttpResponseMessage response;
         try
         {
-            response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _token);
-        }
-        catch (HttpRequestException ex)
-        {
-            return new HttpFormResult(HttpResultKind.ConnectionError, Reason(ex));
-        }
-        catch (TaskCanceledException ex) when (!_token.IsCancellationRequested)
-        {
-            // The client's timeout, not the game's cancel.
-            return new HttpFormResult(HttpResultKind.ConnectionError, ex.Message);
-        }
-        using (response)
-        {
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _token);
             int code = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
                 return new HttpFormResult(HttpResultKind.ProtocolError,
                     $"HTTP/{response.Version} {code} {response.ReasonPhrase ?? response.StatusCode.ToString()}", code);
-            byte[] body;
+            var (start, whole) = await ReadStartAsync(response.Content);
             try
             {
-                body = await response.Content.ReadAsByteArrayAsync(_token);
-            }
-            catch (Exception ex) when (ex is HttpRequestException or IOException)
-            {
-                return new HttpFormResult(HttpResultKind.ConnectionError, Reason(ex), code);
-            }
-            try
-            {
-                Decode(body, response.Content.Headers.ContentType?.CharSet);
+                EnsureDecodes(start, whole, response.Content.Headers.ContentType?.CharSet);
             }
             catch (Exception ex) when (ex is ArgumentException or DecoderFallbackException)
             {
@@ -78,6 +65,26 @@ public sealed class HttpFormRequest : IHttpFormRequest
             }
             return new HttpFormResult(HttpResultKind.Success, "", code);
         }
+        catch (Exception ex) when (ex is HttpRequestException or IOException)
+        {
+            return new HttpFormResult(HttpResultKind.ConnectionError, Reason(ex));
+        }
+        catch (OperationCanceledException) when (!_released)
+        {
+            // The deadline, not the game's cancel (that one ends the task as cancelled).
+            return new HttpFormResult(HttpResultKind.ConnectionError,
+                $"no complete answer within {_deadline.TotalSeconds:0.#} s");
+        }
+    }
+
+    /// <summary>The first <see cref="AnswerBytes"/> of the body, and whether that is all of it.</summary>
+    private async Task<(byte[] Bytes, bool Whole)> ReadStartAsync(HttpContent content)
+    {
+        await using var stream = await content.ReadAsStreamAsync(_token);
+        var buffer = new byte[AnswerBytes];
+        int read = 0, n;
+        while (read < buffer.Length && (n = await stream.ReadAsync(buffer.AsMemory(read), _token)) > 0) read += n;
+        return (buffer[..read], read < buffer.Length);
     }
 
     /// <summary>
@@ -111,11 +118,14 @@ public sealed class HttpFormRequest : IHttpFormRequest
         return request;
     }
 
-    /// <summary>Decodes strictly, so that bytes that are not text in the declared charset count as a failure.</summary>
-    private static string Decode(byte[] body, string? charset)
+    /// <summary>
+    /// Decodes strictly, so that bytes that are not text in the declared charset count as a failure; a character
+    /// cut at the end of a body read only in part is not one.
+    /// </summary>
+    private static void EnsureDecodes(byte[] body, bool whole, string? charset)
     {
         var name = string.IsNullOrWhiteSpace(charset) ? "utf-8" : charset.Trim('"', ' ');
         var encoding = Encoding.GetEncoding(name, EncoderFallback.ExceptionFallback, DecoderFallback.ExceptionFallback);
-        return encoding.GetString(body);
+        encoding.GetDecoder().GetCharCount(body, flush: whole);
     }
 }

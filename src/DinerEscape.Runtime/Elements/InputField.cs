@@ -1,3 +1,4 @@
+using System.Globalization;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Visuals;
 
@@ -28,8 +29,7 @@ public class InputField : SceneObject
         get => _text;
         set
         {
-            var v = value ?? "";
-            _text = v.Length > MaxLength ? v[..MaxLength] : v;
+            _text = Fit(value ?? "");
             Refresh();
         }
     }
@@ -53,6 +53,17 @@ public class InputField : SceneObject
         // Do not split a surrogate pair.
         int cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) ? 2 : 1;
         Text = _text[..^cut];
+    }
+
+    /// <summary>
+    /// At most <see cref="MaxLength"/> UTF-16 units, cut between whole characters: a surrogate pair, a letter with
+    /// its accents or an emoji sequence is kept or dropped whole (a half would be sent as U+FFFD).
+    /// </summary>
+    private string Fit(string text)
+    {
+        if (text.Length <= MaxLength) return text;
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        return text[..starts.Last(start => start <= MaxLength)];
     }
 
     private void Refresh()

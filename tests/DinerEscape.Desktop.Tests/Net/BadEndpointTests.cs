@@ -61,8 +61,10 @@ public class BadEndpointTests
         host.Step(30);
     }
 
-    [Fact]
-    public async Task A_hanging_endpoint_does_not_hold_up_frames_and_its_request_goes_when_the_form_is_left()
+    [Theory]
+    [InlineData("form left")]
+    [InlineData("cancel")]
+    public async Task A_hanging_endpoint_does_not_hold_up_frames_and_its_request_goes_when_the_form_is_left_or_cancelled(string end)
     {
         using var server = new LoopbackHttpServer(response: null);
         using var client = new HttpFormClient();
@@ -76,14 +78,17 @@ public class BadEndpointTests
 
         var request = Assert.Single(http.Requests);
         Assert.False(request.IsReleased);
-        Assert.True(host.Element("sendButton").IsShown);
+        Assert.True(host.Element("reportSendingNotice").IsShown);
+        Assert.False(host.Element("sendButton").IsShown);
         Assert.False(host.Element("closeReportButton").IsShown);
 
-        host.Runtime.LoadScene(ReportFormScene.Elsewhere);
+        if (end == "cancel") host.Tap("sendQuitButton");
+        else host.Runtime.LoadScene(ReportFormScene.Elsewhere);
         host.Step();
 
         Assert.True(request.IsReleased);
         await server.ClosedByClient.WaitAsync(Limit);
+        if (end == "cancel") Assert.True(host.Element("sendButton").IsShown);
         host.Step(30);
         Assert.Empty(host.Log.Errors);
     }

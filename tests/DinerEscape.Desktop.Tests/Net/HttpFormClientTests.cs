@@ -82,4 +82,80 @@ public class HttpFormClientTests
         Assert.True(request.IsReleased);
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => request.Completion.WaitAsync(Limit));
     }
+
+    [Theory]
+    [InlineData("301 Moved Permanently")]
+    [InlineData("302 Found")]
+    [InlineData("303 See Other")]
+    [InlineData("307 Temporary Redirect")]
+    [InlineData("308 Permanent Redirect")]
+    public async Task A_redirect_is_not_followed_and_the_report_counts_as_not_sent(string status)
+    {
+        using var elsewhere = new LoopbackHttpServer(LoopbackHttpServer.Answer("200 OK", "text/plain", "ok"u8.ToArray()));
+        using var server = new LoopbackHttpServer(LoopbackHttpServer.Head(status, $"Location: {elsewhere.Address}", "Content-Length: 0"));
+        using var client = new HttpFormClient();
+
+        using var request = client.Post(server.Address, Fields, FormHeader);
+        var result = await request.Completion.WaitAsync(Limit);
+
+        Assert.Equal(HttpResultKind.ProtocolError, result.Kind);
+        Assert.Equal("HTTP/1.1 " + status, result.Error);
+        Assert.False(elsewhere.Request.IsCompleted, "the report went on to the redirect's address");
+    }
+
+    /// <summary>Headers that never come, and headers followed by a body sent a byte at a time.</summary>
+    public static TheoryData<string> SlowAnswers() => ["no headers", "trickled body"];
+
+    [Theory]
+    [MemberData(nameof(SlowAnswers))]
+    public async Task One_deadline_covers_the_whole_exchange_down_to_the_last_byte_of_the_answer(string slow)
+    {
+        using var server = new LoopbackHttpServer(async (stream, stop) =>
+        {
+            if (slow == "no headers")
+            {
+                await Task.Delay(Timeout.Infinite, stop);
+                return;
+            }
+            await stream.WriteAsync(LoopbackHttpServer.Head("200 OK", "Content-Type: text/plain", "Content-Length: 100000"), stop);
+            while (true)
+            {
+                await stream.WriteAsync("x"u8.ToArray(), stop);
+                await stream.FlushAsync(stop);
+                await Task.Delay(50, stop);
+            }
+        });
+        using var client = new HttpFormClient(timeout: TimeSpan.FromSeconds(1));
+
+        using var request = client.Post(server.Address, Fields, FormHeader);
+        var result = await request.Completion.WaitAsync(Limit);
+
+        Assert.Equal(HttpResultKind.ConnectionError, result.Kind);
+        Assert.NotEmpty(result.Error);
+    }
+
+    [Fact]
+    public async Task Only_the_first_few_kilobytes_of_a_huge_answer_are_read()
+    {
+        const long size = 50L << 20;
+        long sent = 0;
+        using var server = new LoopbackHttpServer(async (stream, stop) =>
+        {
+            await stream.WriteAsync(LoopbackHttpServer.Head("200 OK", "Content-Type: text/html; charset=utf-8", $"Content-Length: {size}"), stop);
+            var chunk = Encoding.ASCII.GetBytes(new string('a', 64 << 10));
+            while (sent < size)
+            {
+                await stream.WriteAsync(chunk, stop);
+                sent += chunk.Length;
+            }
+        });
+        using var client = new HttpFormClient();
+
+        using (var request = client.Post(server.Address, Fields, FormHeader))
+            Assert.Equal(HttpResultKind.Success, (await request.Completion.WaitAsync(Limit)).Kind);
+        await server.Answered.WaitAsync(Limit);
+
+        // The rest of the answer was refused: the server could hand over no more than the sockets' buffers hold.
+        Assert.True(sent < size, $"all {sent} bytes of the answer were taken");
+    }
 }

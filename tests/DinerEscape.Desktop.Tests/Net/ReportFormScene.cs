@@ -32,15 +32,18 @@ public static class ReportFormScene
             SendQuitButton = Add(new Button("sendQuitButton"), 700),
             ReportCloseConfirmation = Add(new SceneObject("reportCloseConfirmation"), 900),
             ReportErrorConfirmation = Add(new SceneObject("reportErrorConfirmation"), 1100),
+            ReportNoAddressConfirmation = Add(new SceneObject("reportNoAddressConfirmation"), 1500),
+            ReportSendingNotice = Add(new SceneObject("reportSendingNotice"), 1700),
             CloseReportButton = Add(new Button("closeReportButton"), 1300),
         };
         var send = (Button)Add(new Button("sendButton"), 550);
         form.SendButton = send;
-        form.ReportCloseConfirmation.Hide();
-        form.ReportErrorConfirmation.Hide();
-        form.CloseReportButton.Hide();
+        foreach (var later in new[] { form.ReportCloseConfirmation, form.ReportErrorConfirmation, form.ReportNoAddressConfirmation,
+                     form.ReportSendingNotice, form.CloseReportButton })
+            later.Hide();
         root.AddComponent(form);
         send.OnTap(form.OnClick);
+        ((Button)form.SendQuitButton).OnTap(form.Cancel);
         return root;
     }
 }

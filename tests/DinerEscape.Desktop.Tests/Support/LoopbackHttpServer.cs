@@ -5,8 +5,8 @@ using System.Text;
 namespace DinerEscape.Desktop.Tests.Support;
 
 /// <summary>
-/// A one-request HTTP server on 127.0.0.1 that answers with canned bytes, never, or by resetting the connection,
-/// and keeps what it was sent.
+/// A one-request HTTP server on 127.0.0.1 that answers with canned bytes, by a test's own writer, never, or by
+/// resetting the connection, and keeps what it was sent.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -14,18 +14,25 @@ public sealed class LoopbackHttpServer : IDisposable
     private readonly TaskCompletionSource<string> _request = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource _closedByClient = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly CancellationTokenSource _stop = new();
+    private readonly TaskCompletionSource _answered = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly bool _reset;
 
     /// <param name="response">Raw response bytes; null holds the connection open without answering.</param>
-    public LoopbackHttpServer(byte[]? response) : this(response, reset: false)
+    public LoopbackHttpServer(byte[]? response)
+        : this(response == null ? null : (stream, stop) => stream.WriteAsync(response, stop).AsTask(), reset: false)
     {
     }
 
-    private LoopbackHttpServer(byte[]? response, bool reset)
+    /// <param name="answer">Writes the response; it may take its time, and ends when the client goes away.</param>
+    public LoopbackHttpServer(Func<Stream, CancellationToken, Task> answer) : this(answer, reset: false)
+    {
+    }
+
+    private LoopbackHttpServer(Func<Stream, CancellationToken, Task>? answer, bool reset)
     {
         _reset = reset;
         _listener.Start();
-        _ = ServeAsync(response);
+        _ = ServeAsync(answer);
     }
 
     /// <summary>A server that reads the request and then resets the connection instead of answering.</summary>
@@ -39,11 +46,17 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>The request as received: head and body.</summary>
     public Task<string> Request => _request.Task;
 
-    public static byte[] Answer(string statusLine, string contentType, byte[] body) =>
-        Encoding.ASCII.GetBytes($"HTTP/1.1 {statusLine}\r\nContent-Type: {contentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n")
-            .Concat(body).ToArray();
+    /// <summary>Completes when the answer has been written, or could be written no further.</summary>
+    public Task Answered => _answered.Task;
 
-    private async Task ServeAsync(byte[]? response)
+    /// <summary>The head of an answer, for a writer that sends the body itself.</summary>
+    public static byte[] Head(string statusLine, params string[] headers) =>
+        Encoding.ASCII.GetBytes($"HTTP/1.1 {statusLine}\r\n{string.Concat(headers.Select(h => h + "\r\n"))}Connection: close\r\n\r\n");
+
+    public static byte[] Answer(string statusLine, string contentType, byte[] body) =>
+        Head(statusLine, $"Content-Type: {contentType}", $"Content-Length: {body.Length}").Concat(body).ToArray();
+
+    private async Task ServeAsync(Func<Stream, CancellationToken, Task>? answer)
     {
         try
         {
@@ -57,19 +70,21 @@ public sealed class LoopbackHttpServer : IDisposable
                 client.Client.Close();
                 return;
             }
-            if (response == null)
+            if (answer == null)
             {
                 var buffer = new byte[256];
                 while (await stream.ReadAsync(buffer, _stop.Token) > 0) { }
                 _closedByClient.TrySetResult();
                 return;
             }
-            await stream.WriteAsync(response, _stop.Token);
+            await answer(stream, _stop.Token);
             await stream.FlushAsync(_stop.Token);
+            _answered.TrySetResult();
         }
         catch (Exception ex) when (ex is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
         {
             _request.TrySetCanceled();
+            _answered.TrySetResult();
             // A reset from the client's side ends the wait as well.
             if (ex is IOException or SocketException) _closedByClient.TrySetResult();
         }

@@ -122,4 +122,31 @@ public class InputFieldTests
         Assert.False(f1.IsFocused);
         Assert.Equal("", f1.Text);
     }
+
+    /// <summary>What is typed after 1998 characters, and what of it is kept within the 2000.</summary>
+    public static TheoryData<string, string> PastTheLimit() => new()
+    {
+        { "bcd", "bc" },
+        { "b😀", "b" },
+        { "be\u0301", "b" },
+        { "🇯🇵", "" },
+        { "あ👩‍🍳", "あ" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastTheLimit))]
+    public void The_length_limit_cuts_between_whole_characters_never_inside_one(string typed, string kept)
+    {
+        using var host = StartForm();
+        var f1 = Field(host, "f1");
+        var before = new string('a', f1.MaxLength - 2);
+        f1.Text = before;
+        host.Tap("f1");
+
+        host.Type(typed);
+        Assert.Equal(before + kept, f1.Text);
+
+        f1.Text = before + typed;
+        Assert.Equal(before + kept, f1.Text);
+    }
 }

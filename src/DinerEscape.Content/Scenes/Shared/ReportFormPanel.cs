@@ -6,7 +6,8 @@ namespace DinerEscape.Content.Scenes.Shared;
 
 /// <summary>
 /// Closes the bug-report form and puts it back into its input state, so that the next visit can send again.
-/// A sent report's text is cleared; a text that failed to go out is kept for another try.
+/// A report still in flight is cancelled. A sent report's text is cleared; a text that did not go out is kept
+/// for another try.
 /// </summary>
 public sealed class ReportFormPanel : Component
 {
@@ -15,10 +16,12 @@ public sealed class ReportFormPanel : Component
 
     public void Close()
     {
+        form.Cancel();
         canvas.Hide();
         if (form.ReportCloseConfirmation.IsShown && form.inputField != null) form.inputField.Text = "";
         form.ReportCloseConfirmation.Hide();
         form.ReportErrorConfirmation.Hide();
+        form.ReportNoAddressConfirmation.Hide();
         form.CloseReportButton.Hide();
         form.ReportField.Show();
         form.SendButton.Show();

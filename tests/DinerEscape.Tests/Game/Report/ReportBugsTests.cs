@@ -60,22 +60,37 @@ public class ReportBugsTests
     }
 
     [Fact]
-    public void Pressing_send_twice_quickly_posts_two_reports()
+    public void Send_tapped_three_times_while_a_report_is_in_flight_posts_it_once()
     {
         using var endpoint = new FormEndpoint();
         using var rig = new ReportRig(endpoint.Address, real: true);
-        rig.Field.Text = "twice";
+        rig.Field.Text = "thrice";
         var send = rig.Host.Element("SendButton").WorldRect;
         var taps = new InputFrame();
-        taps.Taps.Add(new(send.CenterX, send.CenterY));
-        taps.Taps.Add(new(send.CenterX, send.CenterY));
+        for (int i = 0; i < 3; i++) taps.Taps.Add(new(send.CenterX, send.CenterY));
         rig.Host.Frame(taps);
-        rig.Host.StepUntilReal(() => rig.Forms!.Requests.All(r => r.IsReleased), TimeSpan.FromSeconds(20), "both answers");
+        Assert.True(rig.Form.IsSending);
+        rig.Form.OnClick();
+        rig.AwaitResult();
 
-        Assert.Equal(2, rig.Forms!.Requests.Count);
-        Assert.Equal(2, endpoint.Received.Count);
-        Assert.All(endpoint.Received, p => Assert.Equal("entry.1203754303=%5BMoonwicks%5Dtwice", p.Body));
+        Assert.Single(rig.Forms!.Requests);
+        Assert.Equal("entry.1203754303=%5BMoonwicks%5Dthrice", Assert.Single(endpoint.Received).Body);
         Assert.True(rig.SuccessShown);
+        Assert.False(rig.Form.IsSending);
+    }
+
+    [Fact]
+    public void A_pasted_text_past_the_limit_is_posted_cut_between_whole_characters()
+    {
+        using var endpoint = new FormEndpoint();
+        using var rig = new ReportRig(endpoint.Address, real: true);
+        var kept = new string('a', rig.Field.MaxLength - 1);
+        rig.Host.Tap("ReportText");
+        rig.Host.Type(kept + "😀 and more");
+        rig.Host.Tap("SendButton");
+        rig.AwaitResult();
+
+        Assert.Equal(ReportBugs.Prefix + kept, HttpUtility.ParseQueryString(Single(endpoint).Body)[ReportBugs.FieldName]);
     }
 
     [Theory]
@@ -150,14 +165,50 @@ public class ReportBugsTests
     [InlineData("")]
     [InlineData("forms.example.com/response")]
     [InlineData("ftp://forms.example.com/response")]
-    public void Without_a_web_address_to_post_to_nothing_is_sent_and_the_form_says_it_failed(string? endpoint)
+    public void Without_a_web_address_to_post_to_nothing_is_sent_and_the_form_says_this_build_has_none(string? endpoint)
     {
         using var rig = new ReportRig(endpoint, real: false);
         rig.Form.OnClick();
         rig.Host.Step();
+        rig.Form.OnClick();
+        rig.Host.Step();
         Assert.Empty(rig.Host.Http.Requests);
-        Assert.True(rig.ErrorShown);
+        Assert.True(rig.Shown("ReportNoAddressConfirmation"));
+        Assert.False(rig.Shown("ReportErrorConfirmation") || rig.Shown("ReportCloseConfirmation"));
+        Assert.True(rig.InputHidden);
         Assert.True(rig.Shown("CloseReportButton"));
-        Assert.Contains(rig.Host.Log.Infos, l => l.Contains(ReportBugs.EndpointSetting) && l.Contains("not sent"));
+        Assert.Contains(ReportBugs.EndpointSetting, Assert.Single(rig.Host.Log.Infos));
+    }
+
+    [Fact]
+    public void Cancel_releases_the_request_in_flight_and_its_answer_changes_nothing()
+    {
+        using var rig = new ReportRig("https://forms.example.com/response", real: false);
+        rig.Host.Tap("SendButton");
+        var request = Assert.Single(rig.Host.Http.Requests);
+        Assert.True(rig.Shown("ReportSendingNotice"));
+
+        rig.Host.Tap("SendQuitButton");
+        request.Answer(new HttpFormResult(HttpResultKind.Success, ""));
+        rig.Host.Step(5);
+
+        Assert.True(request.IsReleased);
+        Assert.False(rig.Form.IsSending);
+        Assert.False(rig.Shown("ReportSendingNotice") || rig.Shown("CloseReportButton") || rig.SuccessShown);
+        Assert.True(rig.Shown("SendButton"));
+        Assert.Empty(rig.Host.Log.Infos);
+    }
+
+    [Fact]
+    public void Cancel_in_the_frame_of_the_send_leaves_nothing_behind()
+    {
+        using var rig = new ReportRig("https://forms.example.com/response", real: false);
+        rig.Form.OnClick();
+        rig.Form.Cancel();
+        rig.Host.Step(5);
+
+        Assert.Empty(rig.Host.Http.Requests);
+        Assert.False(rig.Shown("ReportSendingNotice"));
+        Assert.True(rig.Shown("SendButton"));
     }
 }

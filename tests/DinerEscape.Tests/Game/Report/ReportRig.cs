@@ -60,14 +60,16 @@ public sealed class ReportRig : IDisposable
         form.ReportText = form.ReportField.Add(new InputField("ReportText", 900, 600));
         form.SendButton = root.Add(new Button("SendButton", 300, 120).OnTap(form.OnClick));
         form.SendButton.SetLocalPosition(90, 1000);
-        form.SendQuitButton = root.Add(new Button("SendQuitButton", 300, 120));
+        form.SendQuitButton = root.Add(new Button("SendQuitButton", 300, 120).OnTap(form.Cancel));
         form.SendQuitButton.SetLocalPosition(690, 1000);
+        form.ReportSendingNotice = root.Add(new SceneObject("ReportSendingNotice"));
         form.ReportCloseConfirmation = root.Add(new SceneObject("ReportCloseConfirmation"));
         form.ReportErrorConfirmation = root.Add(new SceneObject("ReportErrorConfirmation"));
+        form.ReportNoAddressConfirmation = root.Add(new SceneObject("ReportNoAddressConfirmation"));
         form.CloseReportButton = root.Add(new Button("CloseReportButton", 300, 120));
-        form.ReportCloseConfirmation.Hide();
-        form.ReportErrorConfirmation.Hide();
-        form.CloseReportButton.Hide();
+        foreach (var later in new[] { form.ReportSendingNotice, form.ReportCloseConfirmation, form.ReportErrorConfirmation,
+                     form.ReportNoAddressConfirmation, form.CloseReportButton })
+            later.Hide();
         return root;
     }
 }
