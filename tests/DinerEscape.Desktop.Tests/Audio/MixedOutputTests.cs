@@ -44,13 +44,13 @@ public class MixedOutputTests
         NeedsDisplay.Check();
         using var server = NullSoundServer.Start();
         using var dir = new TempFolder();
-        File.WriteAllText(dir.File("script.json"), """{"steps":[{"wait":2.5},{"tap":"leftArrow"},{"wait":2}]}""");
+        File.WriteAllText(dir.File("script.json"), """{"steps":[{"wait":3.5},{"tap":"leftArrow"},{"wait":2}]}""");
 
         var recording = Play(server, dir, "--scene", "Main", "--autoplay", dir.File("script.json"));
 
         int musicStart = recording.FirstSound();
         Assert.True(musicStart >= 0, "nothing the game played reached the sound server");
-        // Before the tap only the music sounds.
+        // Before the tap only the music sounds (the wait before it leaves room for a music that starts late).
         int aloneFrom = musicStart + recording.Frame(0.2);
         int aloneFrames = recording.Frame(1.6);
         int tapFrom = aloneFrom + aloneFrames;
@@ -60,9 +60,11 @@ public class MixedOutputTests
         var footstepOnset = SoundBank.Effect("FootStep").Samples.AsSpan(0, recording.Frame(0.1));
         var withoutTap = Recording.BestMatch(mono, footstepOnset, musicStart, tapFrom);
         var afterTap = Recording.BestMatch(mono, footstepOnset, tapFrom, mono.Length);
-        // The music's drums look a little like a footstep's thud, never as much as the footstep itself.
-        Assert.True(afterTap.Likeness > 0.6,
-            $"no footstep in the recording after the tap: the best likeness is {afterTap.Likeness:F3} " +
+        // The music's drums look a little like a footstep's thud (about 0.4 here), never as much as the footstep itself
+        // laid over the music (about 0.7).
+        Assert.True(afterTap.Likeness > 0.55,
+            $"no footstep in the recording after the tap: the best likeness is {afterTap.Likeness:F3}, " +
+            $"{(double)(afterTap.Frame - musicStart) / recording.SampleRate:F2} s after the music began " +
             $"(music alone: {withoutTap.Likeness:F3})");
         Assert.True(withoutTap.Likeness < 0.5, $"the music alone looks like a footstep ({withoutTap.Likeness:F3})");
     }
