@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace DinerEscape.Desktop.Audio;
 
-/// <summary>The speakers through Raylib. Without a device every channel is silent and the game carries on.</summary>
+/// <summary>
+/// The speakers through Raylib, with a limiter on the mix. Without a device every channel is silent and the game
+/// carries on.
+/// </summary>
 public sealed class RaylibAudioOut : IAudioOut, IDisposable
 {
     private readonly ClipBank _bank = new();
@@ -17,7 +20,8 @@ public sealed class RaylibAudioOut : IAudioOut, IDisposable
     {
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
-        if (!ready) log.Info("audio device unavailable: running silently");
+        if (ready) LimiterHook.Attach();
+        else log.Info("audio device unavailable: running silently");
         return new RaylibAudioOut(ready);
     }
 
@@ -41,6 +45,7 @@ public sealed class RaylibAudioOut : IAudioOut, IDisposable
         foreach (var c in _channels) c.Dispose();
         _channels.Clear();
         _bank.Dispose();
+        LimiterHook.Detach();
         Raylib.CloseAudioDevice();
     }
 }

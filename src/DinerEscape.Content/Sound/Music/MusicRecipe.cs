@@ -3,11 +3,14 @@ using DinerEscape.Runtime.Audio;
 
 namespace DinerEscape.Content.Sound.Music;
 
-/// <summary>How one music loop is made. All loops are set to one loudness.</summary>
+/// <summary>
+/// How one music loop is made. All loops are set to one loudness, and no loop's loudest sample passes 0.8: the
+/// desktop's limiter, which catches effects piling up on the music, then never touches the music alone.
+/// </summary>
 internal sealed record MusicRecipe(string Name, MusicMeter Meter, Func<float[]> Render)
 {
     private const double LoudnessRms = 0.14;
-    private const double Ceiling = 0.89;
+    private const double Ceiling = 0.8;
 
     public AudioClip Synthesize()
     {
