@@ -66,6 +66,9 @@ public sealed class ItemBox : Component
         closeButton.Show();
     }
 
+    /// <summary>Whether the item's enlarged picture is the one open.</summary>
+    public bool IsEnlarged(SlectedItem slectedItem) => zoomItemImages[(int)slectedItem].IsShown;
+
     public void HideSelectedLines()
     {
         for (int i = 0; i < boxes.Length; i++)
