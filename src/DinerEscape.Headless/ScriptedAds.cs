@@ -197,6 +197,12 @@ public sealed class ScriptedRewarded(ScriptedAds s, string id)
         }
     }
 
+    public void Destroy()
+    {
+        Destroyed = true;
+        Note("destroy");
+    }
+
     public void FireLoaded()
     {
         IsLoaded = true;

@@ -45,6 +45,9 @@ public sealed class HouseAdService : IAdService
     public IInterstitialAd CreateInterstitial(string adUnitId) => Track(new HouseInterstitial(this, adUnitId));
     public IRewardedAd CreateRewarded(string adUnitId) => Track(new HouseRewarded(this, adUnitId));
 
+    /// <summary>The advertisements it still runs: loading, loaded, or on screen.</summary>
+    public int Running => _ads.Count;
+
     internal void Deliver(Action e) => _events.Enqueue(e);
 
     internal void Forget(HouseAd ad) => _ads.Remove(ad);

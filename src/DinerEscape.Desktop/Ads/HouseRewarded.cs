@@ -67,6 +67,16 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
         else _panel.Line.Text = HouseAdTexts.RewardIn((int)MathF.Ceiling(_remaining - HouseAdService.Tolerance));
     }
 
+    public void Destroy()
+    {
+        if (Destroyed) return;
+        Destroyed = true;
+        _showWhenLoaded = false;
+        _panel?.Discard();
+        _panel = null;
+        Service.Forget(this);
+    }
+
     private void Close()
     {
         _panel?.Discard();

@@ -34,6 +34,8 @@ public sealed class ItemBox : Component
         foreach (var box in boxes) box.Hide();
     }
 
+    public override void OnDiscard() => Live.Release(ref instance, this);
+
     public void SetItem(Items item)
     {
         boxes[(int)item].Show();

@@ -61,4 +61,7 @@ public interface IRewardedAd
     event Action? Closed;
     void Load(AdRequest request);
     void Show();
+
+    /// <summary>Ends the advertisement: it raises no more events, leaves the screen, and the service lets it go.</summary>
+    void Destroy();
 }

@@ -362,6 +362,8 @@ public sealed class SceneRuntime
     internal void OnDiscarded(SceneObject element)
     {
         foreach (var c in element.Components) Routines.StopOwnedBy(c);
+        foreach (var c in element.Components)
+            if (c.Created) Guard(c.OnDiscard);
         if (_focused != null && ReferenceEquals(_focused, element)) _focused = null;
         _kept.Remove(element);
     }
