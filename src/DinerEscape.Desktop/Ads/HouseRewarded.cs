@@ -19,6 +19,8 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
 
     public HouseAdPanel? Panel => _panel;
 
+    public override bool IsOnScreen => _panel != null;
+
     public event Action? Loaded;
     public event Action<AdError?>? FailedToLoad;
     public event Action? Opening;
