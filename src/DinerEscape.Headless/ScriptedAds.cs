@@ -28,6 +28,9 @@ public sealed class ScriptedAds : IAdService
     public ScriptedRewarded? Rewarded => Rewardeds.LastOrDefault();
     public ScriptedBanner? Banner => Banners.LastOrDefault();
 
+    /// <summary>An interstitial or a rewarded advertisement has opened and not closed yet.</summary>
+    public bool CoversGame => Interstitials.Any(i => i.OnScreen) || Rewardeds.Any(r => r.OnScreen);
+
     public void Initialize(Action onComplete)
     {
         Initializations++;
@@ -77,6 +80,9 @@ public abstract class ScriptedAd(ScriptedAds service, string adUnitId, string ki
     public int Loads { get; protected set; }
     public int Shows { get; protected set; }
     public bool Destroyed { get; protected set; }
+
+    /// <summary>Opened and neither closed nor destroyed since.</summary>
+    public bool OnScreen { get; protected set; }
 
     /// <summary>Kind and number of creation within the kind, from 1: "banner 2".</summary>
     public string Name { get; } = $"{kind} {number}";
@@ -145,6 +151,7 @@ public sealed class ScriptedInterstitial(ScriptedAds s, string id)
         Shows++;
         Note("show");
         if (!IsLoaded()) return;
+        OnScreen = true;
         Opening?.Invoke();
         if (Service.AutoWatch) Service.Queue(FireClosed);
     }
@@ -152,6 +159,7 @@ public sealed class ScriptedInterstitial(ScriptedAds s, string id)
     public void Destroy()
     {
         Destroyed = true;
+        OnScreen = false;
         Note("destroy");
     }
 
@@ -162,7 +170,11 @@ public sealed class ScriptedInterstitial(ScriptedAds s, string id)
     }
 
     public void FireFailedToLoad(string? error) => FailedToLoad?.Invoke(error == null ? null : new AdError(error));
-    public void FireClosed() => Closed?.Invoke();
+    public void FireClosed()
+    {
+        OnScreen = false;
+        Closed?.Invoke();
+    }
 }
 
 public sealed class ScriptedRewarded(ScriptedAds s, string id)
@@ -189,12 +201,20 @@ public sealed class ScriptedRewarded(ScriptedAds s, string id)
         Shows++;
         Note("show");
         if (!IsLoaded) return;
+        OnScreen = true;
         Opening?.Invoke();
         if (Service.AutoWatch)
         {
             Service.Queue(FireEarnedReward);
             Service.Queue(() => Service.Queue(FireClosed));
         }
+    }
+
+    public void Destroy()
+    {
+        Destroyed = true;
+        OnScreen = false;
+        Note("destroy");
     }
 
     public void FireLoaded()
@@ -206,5 +226,9 @@ public sealed class ScriptedRewarded(ScriptedAds s, string id)
     public void FireFailedToLoad(string? error) => FailedToLoad?.Invoke(error == null ? null : new AdError(error));
     public void FireFailedToShow(string? error) => FailedToShow?.Invoke(error == null ? null : new AdError(error));
     public void FireEarnedReward() => EarnedReward?.Invoke();
-    public void FireClosed() => Closed?.Invoke();
+    public void FireClosed()
+    {
+        OnScreen = false;
+        Closed?.Invoke();
+    }
 }

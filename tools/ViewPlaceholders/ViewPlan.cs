@@ -257,10 +257,10 @@ public static class ViewPlan
             .Pickup("WagonKey", "wagon key inside", R(400, 400, 200, 160))
             .Lock("Locker", "locker, 6 colour wheels", R(140, 140, 720, 700), covers: ["pickup-WagonKey"])
             // The empty sockets lie over the buttons of the panel's first and last wheel.
-            .State("leftLockerButton", "empty socket (first wheel)", R(140, 620, 120, 200),
-                inside: b => b.Use("UseItemLockerButton", "socket", R(150, 630, 100, 180), place: "Left"))
-            .State("rightLockerButton", "empty socket (last wheel)", R(740, 620, 120, 200),
-                inside: b => b.Use("UseItemLockerButton", "socket", R(750, 630, 100, 180), place: "Right"))
+            .State("leftLockerButton", "empty socket over the first wheel", R(176, 370, 112, 130),
+                inside: b => b.Use("UseItemLockerButton", "socket", R(176, 370, 112, 130), place: "Left"))
+            .State("rightLockerButton", "empty socket over the last wheel", R(712, 370, 112, 130),
+                inside: b => b.Use("UseItemLockerButton", "socket", R(712, 370, 112, 130), place: "Right"))
             .Build("StaffRoomAreaLockerG", "locker, 6 colour wheels"),
         new ViewBuilder()
             .State("wallButtonBefore", "the wall button", R(380, 380, 240, 240),

@@ -13,6 +13,9 @@ public abstract class HouseAd(HouseAdService service, string adUnitId)
     public bool IsLoading => _loadingFor != null;
     public bool Destroyed { get; protected set; }
 
+    /// <summary>Whether its full-screen panel is up; a banner never covers the game.</summary>
+    public virtual bool IsOnScreen => false;
+
     public void Load(AdRequest request)
     {
         if (Destroyed) return;

@@ -45,6 +45,12 @@ public sealed class HouseAdService : IAdService
     public IInterstitialAd CreateInterstitial(string adUnitId) => Track(new HouseInterstitial(this, adUnitId));
     public IRewardedAd CreateRewarded(string adUnitId) => Track(new HouseRewarded(this, adUnitId));
 
+    /// <summary>An interstitial or a rewarded advertisement has its panel up.</summary>
+    public bool CoversGame => _ads.Any(a => a.IsOnScreen);
+
+    /// <summary>The advertisements it still runs: loading, loaded, or on screen.</summary>
+    public int Running => _ads.Count;
+
     internal void Deliver(Action e) => _events.Enqueue(e);
 
     internal void Forget(HouseAd ad) => _ads.Remove(ad);

@@ -15,6 +15,8 @@ public sealed class HouseInterstitial(HouseAdService service, string adUnitId) :
 
     public HouseAdPanel? Panel => _panel;
 
+    public override bool IsOnScreen => _panel != null;
+
     public event Action? Loaded;
     public event Action<AdError?>? FailedToLoad;
     public event Action? Opening;

@@ -19,6 +19,8 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
 
     public HouseAdPanel? Panel => _panel;
 
+    public override bool IsOnScreen => _panel != null;
+
     public event Action? Loaded;
     public event Action<AdError?>? FailedToLoad;
     public event Action? Opening;
@@ -65,6 +67,16 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
             Raise(() => EarnedReward?.Invoke());
         }
         else _panel.Line.Text = HouseAdTexts.RewardIn((int)MathF.Ceiling(_remaining - HouseAdService.Tolerance));
+    }
+
+    public void Destroy()
+    {
+        if (Destroyed) return;
+        Destroyed = true;
+        _showWhenLoaded = false;
+        _panel?.Discard();
+        _panel = null;
+        Service.Forget(this);
     }
 
     private void Close()

@@ -53,6 +53,17 @@ public sealed class AdmobManager : Component
         if (interstitial != null && interstitial.IsLoaded() && !showing) showing = true;
     }
 
+    /// <summary>
+    /// Every copy of the ad manager runs its own advertisements; the service would keep those of a copy that went
+    /// with its scene (and, through their handlers, the scene) for the rest of the run.
+    /// </summary>
+    public override void OnDiscard()
+    {
+        rewardedAd?.Destroy();
+        interstitial?.Destroy();
+        bannerView?.Destroy();
+    }
+
     public void BannerStart() => RequestBanner();
 
     public void DestroyBanner()

@@ -20,6 +20,8 @@ public sealed class CameraManager : Component
         if (Live.IsEmpty(instance)) instance = this;
     }
 
+    public override void OnDiscard() => Live.Release(ref instance, this);
+
     public override void OnBegin() => CameraStartPosition();
 
     public void CameraStartPosition()

@@ -21,6 +21,8 @@ public sealed class RewardHintManager : Component
         if (Live.IsEmpty(instance)) instance = this;
     }
 
+    public override void OnDiscard() => Live.Release(ref instance, this);
+
     public override void OnBegin()
     {
         var save = SaveManager.instance!;

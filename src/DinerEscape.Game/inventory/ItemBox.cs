@@ -34,6 +34,8 @@ public sealed class ItemBox : Component
         foreach (var box in boxes) box.Hide();
     }
 
+    public override void OnDiscard() => Live.Release(ref instance, this);
+
     public void SetItem(Items item)
     {
         boxes[(int)item].Show();
@@ -65,6 +67,9 @@ public sealed class ItemBox : Component
         zoomBacks.Show();
         closeButton.Show();
     }
+
+    /// <summary>Whether the item's enlarged picture is the one open.</summary>
+    public bool IsEnlarged(SlectedItem slectedItem) => zoomItemImages[(int)slectedItem].IsShown;
 
     public void HideSelectedLines()
     {

@@ -19,6 +19,8 @@ public sealed class MessageManager : Component
         HideMessageBox();
     }
 
+    public override void OnDiscard() => Live.Release(ref instance, this);
+
     public void ShowMessageBox() => messageFrame.Show();
 
     public void HideMessageBox() => messageFrame.Hide();

@@ -29,6 +29,8 @@ public sealed partial class MoveManager : Component
         if (Live.IsEmpty(instance)) instance = this;
     }
 
+    public override void OnDiscard() => Live.Release(ref instance, this);
+
     public override void OnBegin()
     {
         HideZoomObj();

@@ -9,21 +9,18 @@ namespace DinerEscape.Game.Puzzles;
 /// </summary>
 public abstract class EnterKeyLock<TSymbol> : WheelLock<TSymbol> where TSymbol : struct, Enum
 {
-    private readonly Flag? prerequisite;
     private readonly SE refusalSound;
 
     protected EnterKeyLock(IReadOnlyList<TSymbol> answer, int wheels, TSymbol initialFace, WheelRange range,
         SE pressSound, Flag solvedFlag, Flag? prerequisite, SE refusalSound)
-        : base(answer, wheels, initialFace, range, pressSound, solvedFlag)
+        : base(answer, wheels, initialFace, range, pressSound, solvedFlag, prerequisite)
     {
-        this.prerequisite = prerequisite;
         this.refusalSound = refusalSound;
     }
 
     public void OnEnterKey()
     {
-        bool ready = prerequisite is not { } flag || IsSet(flag);
-        if (ready && IsAllCorrect())
+        if (IsReady && IsAllCorrect())
         {
             Clear();
             Play(SE.ClearGimmick);

@@ -7,14 +7,26 @@ using static DinerEscape.Game.State.SaveManager;
 namespace DinerEscape.Game.Puzzles;
 
 /// <summary>
-/// What every lock shares: one flag in the save record that says it is open, and the look of an open lock, which
-/// the scene's start restores from that flag.
+/// What every lock shares: one flag in the save record that says it is open, the step that must come first, if
+/// any, and the look of an open lock, which the scene's start restores from that flag.
 /// </summary>
 public abstract class PuzzleLock : Component
 {
     private readonly Flag solvedFlag;
 
-    protected PuzzleLock(Flag solvedFlag) => this.solvedFlag = solvedFlag;
+    protected PuzzleLock(Flag solvedFlag, Flag? prerequisite = null)
+    {
+        this.solvedFlag = solvedFlag;
+        Prerequisite = prerequisite;
+    }
+
+    /// <summary>
+    /// The step that uncovers the clue (the poster unscrewed, the plate taken off): until its flag is set, even the
+    /// right answer is refused as a wrong one, so the clue cannot be skipped by guessing.
+    /// </summary>
+    public Flag? Prerequisite { get; }
+
+    protected bool IsReady => Prerequisite is not { } flag || IsSet(flag);
 
     protected bool IsSolved => SaveManager.instance!.GetGimmickFlag(solvedFlag);
 

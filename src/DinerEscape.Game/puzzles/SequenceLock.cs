@@ -15,14 +15,12 @@ public abstract class SequenceLock<TDrection> : PuzzleLock where TDrection : str
     public readonly TDrection[] correctAnswer;
     public List<TDrection> userInputs = new();
 
-    private readonly Flag? prerequisite;
     private readonly SE pressSound;
 
     protected SequenceLock(IReadOnlyList<TDrection> answer, int length, Flag solvedFlag, Flag? prerequisite, SE pressSound)
-        : base(solvedFlag)
+        : base(solvedFlag, prerequisite)
     {
         correctAnswer = Symbols.Answer(answer, length, GetType().Name);
-        this.prerequisite = prerequisite;
         this.pressSound = pressSound;
     }
 
@@ -37,8 +35,7 @@ public abstract class SequenceLock<TDrection> : PuzzleLock where TDrection : str
         if (Symbols.IsMember<TDrection>(type)) AcceptPress(Symbols.FromInt<TDrection>(type));
         Log.Info(type.ToString(CultureInfo.InvariantCulture));
         if (userInputs.Count != correctAnswer.Length) return;
-        bool ready = prerequisite is not { } flag || IsSet(flag);
-        if (ready && IsCorrectAnswer()) OnRightSequence();
+        if (IsReady && IsCorrectAnswer()) OnRightSequence();
         else OnWrongSequence();
     }
 

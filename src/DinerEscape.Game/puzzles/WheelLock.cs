@@ -20,7 +20,7 @@ public abstract class WheelLock<TSymbol> : PuzzleLock where TSymbol : struct, En
     private readonly SE pressSound;
 
     protected WheelLock(IReadOnlyList<TSymbol> answer, int wheels, TSymbol initialFace, WheelRange range, SE pressSound,
-        Flag solvedFlag) : base(solvedFlag)
+        Flag solvedFlag, Flag? prerequisite = null) : base(solvedFlag, prerequisite)
     {
         correctAnswerAlphabets = Symbols.Answer(answer, wheels, GetType().Name);
         currentAlphabets = Enumerable.Repeat(initialFace, wheels).ToArray();

@@ -30,6 +30,8 @@ public sealed class TitleManager : Component
         if (Live.IsEmpty(instance)) instance = this;
     }
 
+    public override void OnDiscard() => Live.Release(ref instance, this);
+
     public override void OnBegin()
     {
         saveDataInfoMessage.Hide();

@@ -11,7 +11,9 @@ namespace DinerEscape.Runtime.Components;
 /// Game logic attached to an element. Hook guarantees, for the components of one scene load:
 /// every <see cref="OnCreate"/> runs before any <see cref="OnBegin"/>; <see cref="OnBegin"/> runs once, before the
 /// component's first <see cref="OnTick"/>; <see cref="OnTick"/> runs once per frame after input;
-/// <see cref="OnOverlayDraw"/> runs after the frame has been drawn. A discarded component gets no more hooks.
+/// <see cref="OnOverlayDraw"/> runs after the frame has been drawn. When its element is discarded (its scene
+/// unloaded, the runtime shut down, or the element itself discarded) a created component gets <see cref="OnDiscard"/>
+/// once, and then no more hooks.
 /// </summary>
 public abstract class Component
 {
@@ -40,6 +42,13 @@ public abstract class Component
     public virtual void OnBegin() { }
     public virtual void OnTick() { }
     public virtual void OnOverlayDraw(IOverlay overlay) { }
+
+    /// <summary>
+    /// The end of the component's life: let go of whatever outside the scene still refers to it (runtime events,
+    /// service handles, class-wide slots), so that the discarded scene can be collected. It runs once, with
+    /// <see cref="IsAlive"/> already false; its routines are stopped already.
+    /// </summary>
+    public virtual void OnDiscard() { }
 
     /// <summary>
     /// A colour this component lays over the whole canvas this frame, just before its overlay (a fade). Asked as

@@ -11,6 +11,12 @@ public interface IAdService
     IBannerAd CreateBanner(string adUnitId, AdSize size, AdPosition position);
     IInterstitialAd CreateInterstitial(string adUnitId);
     IRewardedAd CreateRewarded(string adUnitId);
+
+    /// <summary>
+    /// A full-screen advertisement (an interstitial or a rewarded one) is on screen over the game. The runtime gives
+    /// the game no keyboard input meanwhile: a key meant for the advertisement must not act on what lies under it.
+    /// </summary>
+    bool CoversGame { get; }
 }
 
 public readonly record struct AdSize(int Width, int Height);
@@ -61,4 +67,7 @@ public interface IRewardedAd
     event Action? Closed;
     void Load(AdRequest request);
     void Show();
+
+    /// <summary>Ends the advertisement: it raises no more events, leaves the screen, and the service lets it go.</summary>
+    void Destroy();
 }

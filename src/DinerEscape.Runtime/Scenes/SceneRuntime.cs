@@ -58,7 +58,7 @@ public sealed class SceneRuntime
     /// <summary>When set (tests), an exception in game code propagates; otherwise it is logged and the frame goes on.</summary>
     public bool RethrowErrors { get; set; }
 
-    /// <summary>Key presses not taken by a focused input field.</summary>
+    /// <summary>Key presses not taken by a focused input field, and none while an advertisement covers the game.</summary>
     public event Action<Key>? KeyPressed;
 
     /// <summary>Every root in drawing order: kept elements, the active scene, then the system root.</summary>
@@ -303,8 +303,11 @@ public sealed class SceneRuntime
 
     private void HandleInput(InputFrame input)
     {
+        // Judged before the taps: a tap that closes the advertisement does not let this frame's keys through.
+        bool covered = Ports.Ads.CoversGame;
         // Each tap on its own, so a failing handler does not swallow the rest of the frame's input.
         foreach (Vector2 t in input.Taps) Guard(() => Tap(t.X, t.Y));
+        if (covered) return;
         var field = _focused is { IsShownInHierarchy: true } ? _focused : null;
         if (field != null && input.TypedText.Length > 0) field.Type(input.TypedText);
         foreach (var key in input.KeysPressed)
@@ -362,6 +365,8 @@ public sealed class SceneRuntime
     internal void OnDiscarded(SceneObject element)
     {
         foreach (var c in element.Components) Routines.StopOwnedBy(c);
+        foreach (var c in element.Components)
+            if (c.Created) Guard(c.OnDiscard);
         if (_focused != null && ReferenceEquals(_focused, element)) _focused = null;
         _kept.Remove(element);
     }

@@ -5,7 +5,8 @@ namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
 /// The hint and the answer of each of the nineteen puzzles, in the order of the hint catalogue. The answers match
-/// the lock answers of the puzzle plan; the hints point at where the clue or the item is.
+/// the lock answers of the puzzle plan and, for a lock that refuses them until its clue is uncovered, say that step
+/// first; the hints point at where the clue or the item is.
 /// </summary>
 public static class HintTexts
 {
@@ -26,21 +27,23 @@ public static class HintTexts
             new("厨房の冷蔵庫", "The kitchen refrigerator"),
             new("地図の壁の町の地図を、左半分と右半分に分けて近くで見よう。道の標識に1番から6番まで数字が書いてある。",
                 "Look closely at both halves of the town map on the map wall. The road signs, numbered 1 to 6, each carry a digit."),
-            new("3 0 9 7 2 4", "3 0 9 7 2 4")),
+            new("先にケーキのショーケースを開けておくこと。そのあと 3 0 9 7 2 4", "Open the cake showcase first, then: 3 0 9 7 2 4")),
         new(HintList.DrinkWagon,
             new("ドリンクワゴンの引き出し", "The drinks wagon's drawer"),
             new("厨房のドリンクサーバーのラベルが汚れている。黒いペンキは洗剤で、残った泡はふきんで落とそう。",
                 "The labels on the kitchen drink dispenser are dirty. Clean the black paint with the cleaner, then wipe the bubbles with the cloth."),
-            new("5 8 3 1（左のラベル「1st・58」、右のラベル「2nd・31」）", "5 8 3 1 (left label \"1st 58\", right label \"2nd 31\")")),
+            new("先にドリンクサーバーの2枚のラベルをきれいにしておくこと（ペンキは洗剤、泡はふきん）。そのあと 5 8 3 1（左のラベル「1st・58」、右のラベル「2nd・31」）",
+                "Clean both dispenser labels first (the paint with the cleaner, the bubbles with the cloth), then: 5 8 3 1 (left label \"1st 58\", right label \"2nd 31\")")),
         new(HintList.EnergyDrink,
             new("エナジードリンクの冷蔵ケース", "The energy drink cooler"),
             new("ワゴンの引き出しを開けると、中に値札が入っている。", "Open the wagon's drawer: there is a price tag inside."),
-            new("2 7 5（値札は $2.75）", "2 7 5 (the tag says $2.75)")),
+            new("先にドリンクワゴンの引き出しを開けておくこと。そのあと 2 7 5（値札は $2.75）", "Open the drinks wagon's drawer first, then: 2 7 5 (the tag says $2.75)")),
         new(HintList.Blender,
             new("厨房のミキサー", "The blender in the kitchen"),
             new("カウンター裏のポスターの角がネジで留めてある。ドライバーで外すと、裏にレシピカードがある。",
                 "A corner of the poster behind the counter is screwed down. Undo it with the screwdriver: a recipe card is behind it."),
-            new("右・左・左・右・右・左・右の順に回す。（R L L R R L R）", "Turn Right, Left, Left, Right, Right, Left, Right (R L L R R L R).")),
+            new("先にカウンター裏のポスターのネジをドライバーで外しておくこと。そのあと 右・左・左・右・右・左・右の順に回す。（R L L R R L R）",
+                "First unscrew the poster behind the counter with the screwdriver, then turn Right, Left, Left, Right, Right, Left, Right (R L L R R L R).")),
         new(HintList.UseCanOpener,
             new("スタッフルームの缶", "The can from the staff room"),
             new("冷蔵庫の中に缶切りがある。缶は拡大してから開けよう。", "There is a can opener in the refrigerator. Enlarge the can before you open it."),
@@ -68,12 +71,13 @@ public static class HintTexts
             new("ジュークボックスのボタン", "The jukebox buttons"),
             new("車のナンバープレートをスパナで外そう。床に落ちたプレートの裏に矢印が描いてある。",
                 "Take the car's number plate off with the spanner. Arrows are painted on the back of the plate on the floor."),
-            new("左上・右下・左下・右上・左上・左下", "Up-left, down-right, down-left, up-right, up-left, down-left")),
+            new("先に車のナンバープレートをスパナで外しておくこと。そのあと 左上・右下・左下・右上・左上・左下",
+                "First take the car's number plate off with the spanner, then: up-left, down-right, down-left, up-right, up-left, down-left")),
         new(HintList.WhiteShelf,
             new("左の部屋の白い棚", "The white shelf in the left room"),
             new("右の部屋の壁の四角い穴にハンドルを差して回すと、窓が開いて外のネオンサインが見える。",
                 "Fit the handle into the square hole in the right room's wall and turn it: the window opens onto a neon sign outside."),
-            new("H O T D O G S", "H O T D O G S")),
+            new("先にハンドルで右の部屋の窓を開けておくこと。そのあと H O T D O G S", "Open the right room's window with the handle first, then: H O T D O G S")),
         new(HintList.CombineBasementKey,
             new("地下室のカギ", "The basement key"),
             new("地下室のカギは2つに分かれている。頭はトイレの壁の穴の奥（針金で引き出せる）、先は車のそばの床下にある。",
@@ -94,7 +98,7 @@ public static class HintTexts
         new(HintList.DJBooth,
             new("DJブースの文字", "The DJ booth letters"),
             new("ブラックライトをつけると、DJルームの壁に光る文字が浮かび上がる。", "Switch on the black light: glowing letters appear on the DJ room wall."),
-            new("C H E R R Y", "C H E R R Y")),
+            new("先にリモコンでブラックライトをつけておくこと。そのあと C H E R R Y", "Switch the black light on with the remote first, then: C H E R R Y")),
         new(HintList.FindLastKeyBox,
             new("スタッフルームの壁", "The staff-room wall"),
             new("DJブースのスイッチをリモコンで入れると、スタッフルームの壁のロボットがいなくなる。そこにもセンサーがある。",

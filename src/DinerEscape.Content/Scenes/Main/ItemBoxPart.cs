@@ -8,7 +8,8 @@ namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
 /// The item box under the frame: one slot per item in item order, packed left to right, only held items taking a
-/// cell. A slot selects its item; once selected, its zoom button lies over it, so a second tap enlarges the item.
+/// cell. A slot selects its item; once selected, its zoom button lies over it, so a second tap enlarges the item
+/// and a third closes the picture and deselects it.
 /// </summary>
 internal static class ItemBoxPart
 {
@@ -39,7 +40,7 @@ internal static class ItemBoxPart
             zoom.Hide();
             var select = slot.AddComponent(new ItemSelect((SlectedItem)i));
             slot.OnTap(select.OnItemSelect);
-            zoom.OnTap(select.OnSelectedItem);
+            zoom.OnTap(select.OnSelectedItemAgain);
             (boxes[i], lines[i], zooms[i]) = (slot, line, zoom);
         }
         scene.ItemBox = layout.AddComponent(new ItemBox { boxes = boxes, selectedLines = lines, zoomButtons = zooms });

@@ -23,14 +23,11 @@ public sealed class MainKeys : Component
         Runtime.KeyPressed += _handler;
     }
 
+    // Off the runtime's event as the scene goes, or the event would keep the whole left scene alive.
+    public override void OnDiscard() => Runtime.KeyPressed -= _handler;
+
     private void OnKey(Key key)
     {
-        // The runtime has no discard hook: a handler of an unloaded scene takes itself off on its next key.
-        if (!IsAlive)
-        {
-            Runtime.KeyPressed -= _handler;
-            return;
-        }
         switch (key)
         {
             case Key.Left: PressIfReachable(leftArrow); break;

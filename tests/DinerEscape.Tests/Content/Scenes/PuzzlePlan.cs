@@ -21,11 +21,14 @@ public static class PuzzlePlan
             var lockName = cells[1].Split('`')[1];
             var answer = cells[3];
             if (!answer.All(c => char.IsAsciiDigit(c) || char.IsAsciiLetterUpper(c) || c == ' ')) continue;
-            var topic = TopicOfLock.TryGetValue(lockName, out var t) ? t : Enum.Parse<HintList>(lockName);
-            list.Add((topic, answer));
+            list.Add((TopicOf(lockName), answer));
         }
         return list;
     }
+
+    /// <summary>The hint topic of a lock, by the lock's name.</summary>
+    public static HintList TopicOf(string lockName) =>
+        TopicOfLock.TryGetValue(lockName, out var t) ? t : Enum.Parse<HintList>(lockName);
 
     public static string RepositoryRoot()
     {

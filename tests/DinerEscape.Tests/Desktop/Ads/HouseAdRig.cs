@@ -22,11 +22,13 @@ public sealed class HouseAdRig : IDisposable
             return root;
         });
         Host.Runtime.Start("Scene");
+        Host.Runtime.KeyPressed += _ => GameKeys++;
     }
 
     public HouseAdService Service { get; }
     public HeadlessHost Host { get; }
     public int GameTaps { get; private set; }
+    public int GameKeys { get; private set; }
 
     /// <summary>Each event as "name@frame".</summary>
     public List<string> Events { get; } = new();
@@ -73,8 +75,9 @@ public sealed class HouseAdRig : IDisposable
     /// <summary>Loads the advertisement and steps until it has loaded.</summary>
     public void LoadFully(HouseAd ad)
     {
+        int loads = Names.Count(n => n == "loaded");
         ad.Load(AdRequest.Empty);
-        Host.StepUntil(() => Names.Contains("loaded"), 120, "the load");
+        Host.StepUntil(() => Names.Count(n => n == "loaded") > loads, 120, "the load");
     }
 
     public void Dispose() => Host.Dispose();

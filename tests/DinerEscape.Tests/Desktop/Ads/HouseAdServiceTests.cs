@@ -1,5 +1,6 @@
 using DinerEscape.Desktop.Ads;
 using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 
 namespace DinerEscape.Tests.Desktop.Ads;
@@ -196,5 +197,53 @@ public class HouseAdServiceTests
         ad.Show();
         rig.Host.Step();
         Assert.Equal(new[] { "loaded", "opening", "closed", "failedToShow" }, rig.Names);
+    }
+
+    [Theory]
+    [InlineData("interstitial")]
+    [InlineData("rewarded")]
+    public void No_key_reaches_the_game_while_a_full_screen_advertisement_is_up(string kind)
+    {
+        using var rig = new HouseAdRig();
+        var banner = rig.Banner();
+        rig.LoadFully(banner);
+        rig.Host.Press(Key.Escape);
+        Assert.Equal(1, rig.GameKeys);
+
+        var interstitial = kind == "interstitial" ? rig.Interstitial() : null;
+        var rewarded = kind == "rewarded" ? rig.Rewarded() : null;
+        rig.LoadFully((HouseAd?)interstitial ?? rewarded!);
+        interstitial?.Show();
+        rewarded?.Show();
+        rig.Host.Step();
+        Assert.True(rig.Service.CoversGame);
+        foreach (var key in new[] { Key.Escape, Key.Left, Key.Down, Key.Enter }) rig.Host.Press(key);
+        Assert.Equal(1, rig.GameKeys);
+
+        rig.Host.StepSeconds(HouseRewarded.CountdownSeconds + 0.5f);
+        rig.Host.Tap((interstitial?.Panel ?? rewarded!.Panel)!.CloseButton.Name);
+        Assert.False(rig.Service.CoversGame);
+        rig.Host.Press(Key.Escape);
+        Assert.Equal(2, rig.GameKeys);
+    }
+
+    [Fact]
+    public void A_destroyed_rewarded_advertisement_leaves_the_screen_raises_nothing_more_and_is_let_go()
+    {
+        using var rig = new HouseAdRig();
+        var ad = rig.Rewarded();
+        rig.LoadFully(ad);
+        ad.Show();
+        rig.Host.Step();
+        Assert.Equal(1, rig.Service.Running);
+
+        ad.Destroy();
+        rig.Host.StepSeconds(HouseRewarded.CountdownSeconds + 1);
+
+        Assert.Null(ad.Panel);
+        Assert.Empty(rig.Host.Runtime.SystemRoot.Children);
+        Assert.Equal(new[] { "loaded", "opening" }, rig.Names);
+        Assert.Equal(0, rig.Service.Running);
+        Assert.False(rig.Service.CoversGame);
     }
 }

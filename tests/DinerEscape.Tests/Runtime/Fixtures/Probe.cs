@@ -20,6 +20,9 @@ public sealed class Probe : Component
     public Action<Probe>? AtBegin { get; init; }
     public Action<Probe, IOverlay>? AtDraw { get; init; }
 
+    /// <summary>Given, the end-of-life hook is journaled too, as "discard tag" (or "discard tag alive" if it still was).</summary>
+    public bool NoteDiscard { get; init; }
+
     /// <summary>Writes a line of the test's own into the same journal.</summary>
     public void Note(string line) => _journal.Add(line);
 
@@ -47,4 +50,9 @@ public sealed class Probe : Component
     }
 
     public override void OnOverlayDraw(IOverlay overlay) => AtDraw?.Invoke(this, overlay);
+
+    public override void OnDiscard()
+    {
+        if (NoteDiscard) Note(IsAlive ? $"discard {Tag} alive" : $"discard {Tag}");
+    }
 }
