@@ -32,8 +32,11 @@ internal static class HintWindowPart
 
         var pager = panel.AddComponent(new HintPager());
         var topics = HintTexts.All;
-        pager.titles = topics.Select(t => (SceneObject)Ui.Label(panel, $"hintTitle-{t.Topic}", new RectF(200, 150, 560, 120),
+        pager.titles = topics.Select(t => Ui.Label(panel, $"hintTitle-{t.Topic}", new RectF(200, 150, 560, 120),
             t.Title.Both, 32, Palette.Ink, TextAlign.Center, bold: true)).ToArray();
+        pager.titleTexts = topics.Select(t => t.Title.Both).ToArray();
+        pager.titlePlaces = topics.Select(t => HintPlaces.RoomOf[t.Topic]).ToArray();
+        pager.unseenTitle = HintWindowTexts.UnseenPlace.Both;
         pager.pageLabel = Ui.Label(panel, "HintPage", new RectF(380, 276, 200, 44), "", 28, Palette.Ink, TextAlign.Center);
         Ui.Button(panel, "HintPrevious", new RectF(30, 160, 160, 100), HintWindowTexts.Previous, 26, Palette.Teal).OnTap(pager.Previous);
         Ui.Button(panel, "HintNext", new RectF(770, 160, 160, 100), HintWindowTexts.Next, 26, Palette.Teal).OnTap(pager.Next);

@@ -184,7 +184,10 @@ public class HintNeedsTests
         needs.Add(area.ToString());
     }
 
-    private static string? FileHolding(string id) =>
+    public static IReadOnlyList<string> StepsOf(HintList topic) => Steps[topic];
+
+    /// <summary>The view or item picture that holds an id of the view plan.</summary>
+    public static string? FileHolding(string id) =>
         ViewPlan.Views.Concat(ItemPlan.Pictures).FirstOrDefault(v => v.AllNodes().Any(n => n.Id == id))?.Name;
 
     /// <summary>The item the walkthrough last selected in the box before it taps the use hotspot: a selection stays.</summary>
