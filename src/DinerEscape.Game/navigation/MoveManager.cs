@@ -59,7 +59,6 @@ public sealed partial class MoveManager : Component
         if (p.Arrows.HasFlag(Arrows.Right)) rightArrow.Show();
         if (p.Arrows.HasFlag(Arrows.Back)) backArrow.Show();
         if (p.IsAreaView) SaveManager.instance!.SetMovedFlag(p.Area);
-        SaveManager.instance!.SetSeenView(stage);
     }
 
     public void HideAllObj()

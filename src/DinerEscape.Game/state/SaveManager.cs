@@ -25,7 +25,6 @@ public sealed partial class SaveManager : Component
 
     public void Load()
     {
-        LoadSeenViews();
         saveData = new SaveData();
         var store = Runtime.Ports.Store;
         if (!store.HasKey(SAVE_KEY)) return;
@@ -46,7 +45,6 @@ public sealed partial class SaveManager : Component
     {
         Runtime.Ports.Store.DeleteKey(SAVE_KEY);
         saveData = new SaveData();
-        ForgetSeenViews();
     }
 
     public bool HasSaveData() => Runtime.Ports.Store.HasKey(SAVE_KEY);

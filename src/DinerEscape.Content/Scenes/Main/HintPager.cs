@@ -1,4 +1,3 @@
-using DinerEscape.Game.State;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Navigation.MoveManager;
@@ -19,6 +18,7 @@ public sealed class HintPager : Component
     public string[] titleTexts = Array.Empty<string>();
     public GameStages[] titlePlaces = Array.Empty<GameStages>();
     public string unseenTitle = "";
+    public SeenRooms seen = null!;
 
     /// <summary>The catalogue's entries, by topic; an entry that is hidden belongs to a solved puzzle.</summary>
     public SceneObject[] hintEntries = Array.Empty<SceneObject>();
@@ -58,7 +58,7 @@ public sealed class HintPager : Component
             hintSlots[i].SetShown(i == topic);
             answerSlots[i].SetShown(i == topic);
             titles[i].SetShown(i == topic);
-            titles[i].Text = SaveManager.instance?.GetSeenView(titlePlaces[i]) == true ? titleTexts[i] : unseenTitle;
+            titles[i].Text = seen.IsSeen(titlePlaces[i]) ? titleTexts[i] : unseenTitle;
         }
         var open = Open;
         allSolved.SetShown(topic < 0);

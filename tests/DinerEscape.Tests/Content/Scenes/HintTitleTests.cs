@@ -28,47 +28,48 @@ public class HintTitleTests
     private static string Title(HintList topic) => HintTexts.All[(int)topic].Title.Both;
 
     [Fact]
-    public void A_topic_in_a_room_not_yet_seen_has_a_neutral_title_until_the_room_is_entered_and_keeps_it_after_a_restart()
+    public void A_topic_in_a_room_not_yet_seen_has_a_neutral_title_until_the_room_is_entered()
+    {
+        using var rig = new ContentRig();
+        rig.Load(GameScenes.Main);
+        Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.Gasoline));
+        Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.KitchenShelf));
+        // The game starts at the jukebox corner, so the jukebox is named from the first page on.
+        Assert.Equal(Title(HintList.JukeBox), TitleShown(rig, HintList.JukeBox));
+
+        Navigate.To(MoveManager.instance!, GameStages.INCounterAreaShelfG);
+        rig.Host.Step();
+        Navigate.To(MoveManager.instance!, GameStages.JukeBoxArea);
+        rig.Host.Step();
+        Assert.Equal(Title(HintList.KitchenShelf), TitleShown(rig, HintList.KitchenShelf));
+        Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.Gasoline));
+    }
+
+    [Fact]
+    public void After_a_restart_the_rooms_something_was_picked_up_in_and_the_one_resumed_in_are_named_and_a_new_game_names_none()
     {
         var store = new MemoryStore();
         using (var rig = new ContentRig(store))
         {
             rig.Load(GameScenes.Main);
-            Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.Gasoline));
-            Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.KitchenShelf));
-            // The game starts at the jukebox corner, so the jukebox is named from the first page on.
-            Assert.Equal(Title(HintList.JukeBox), TitleShown(rig, HintList.JukeBox));
-
             Navigate.To(MoveManager.instance!, GameStages.INCounterAreaShelfG);
-            Assert.Equal(Title(HintList.KitchenShelf), TitleShown(rig, HintList.KitchenShelf));
-            Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.Gasoline));
+            Navigate.To(MoveManager.instance!, GameStages.RestRoomAreaWater);
+            rig.Host.Step();
+            rig.Host.Tap("pickup-BubbleCleaner");
+            Navigate.To(MoveManager.instance!, GameStages.BoxTableArea);
+            rig.Host.Step();
         }
-        using (var again = new ContentRig(store))
-        {
-            again.Load(GameScenes.Main);
-            Assert.Equal(Title(HintList.KitchenShelf), TitleShown(again, HintList.KitchenShelf));
-            // A new game forgets what the last one saw.
-            SaveManager.instance!.CreatrNewData();
-            again.Load(GameScenes.Main);
-            Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(again, HintList.KitchenShelf));
-        }
-    }
+        using var again = new ContentRig(store);
+        again.Load(GameScenes.Main);
+        Assert.Equal(GameStages.BoxTableArea, MoveManager.instance!.CurrentStage);
+        Assert.Equal(Title(HintList.CombineBasementKey), TitleShown(again, HintList.CombineBasementKey));
+        // Only walked through before the restart: unnamed again until it is entered.
+        Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(again, HintList.KitchenShelf));
+        Assert.Equal(Title(HintList.JukeBox), TitleShown(again, HintList.JukeBox));
 
-    [Fact]
-    public void A_record_from_before_views_were_counted_still_loads_whole_and_counts_no_room_as_seen_but_the_one_it_resumes_in()
-    {
-        var store = new MemoryStore();
-        var old = new SaveData();
-        old.gimmick[(int)Flag.KitchenShelf] = true;
-        old.nextScene[(int)MovedPanel.CounterArea] = true;
-        store.SetString(SAVE_KEY, SaveRecordJson.Write(old));
-        using var rig = new ContentRig(store);
-        rig.Load(GameScenes.Main);
-        Assert.True(SaveManager.instance!.GetGimmickFlag(Flag.KitchenShelf));
-        Assert.Equal(GameStages.CounterArea, MoveManager.instance!.CurrentStage);
-        Assert.True(SaveManager.instance.GetSeenView(GameStages.CounterArea));
-        Assert.False(SaveManager.instance.GetSeenView(GameStages.LeftArea));
-        Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.Gasoline));
+        SaveManager.instance!.CreatrNewData();
+        again.Load(GameScenes.Main);
+        Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(again, HintList.CombineBasementKey));
     }
 
     [Fact]
