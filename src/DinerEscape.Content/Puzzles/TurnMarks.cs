@@ -14,7 +14,8 @@ public sealed class TurnMarks(Blender blender, IReadOnlyList<SceneObject> filled
 
     public override void OnTick()
     {
-        int turns = blender.userInputs.Count;
+        // An opened blender keeps its seven turns; its marks go with its panel.
+        int turns = Element.IsShown ? blender.userInputs.Count : 0;
         for (int i = 0; i < filled.Count; i++) filled[i].SetShown(i < turns);
     }
 }
