@@ -7,9 +7,9 @@ namespace DinerEscape.Content.Scenes.Shared;
 /// A short side-to-side shake of its element: the answer on screen to a tap that was heard but changed nothing, for
 /// a player who has the sound off. The element ends where it started, also when a shake starts during another.
 /// </summary>
-public sealed class Shake(float amplitude = 14f, float seconds = 0.36f) : Component
+public sealed class Shake(float amplitude = 24f, float seconds = 0.4f) : Component
 {
-    private const float Swings = 4f;
+    private const float Swings = 3f;
 
     private Vec3 home;
     private float elapsed = -1;
