@@ -60,7 +60,7 @@ internal static class CameraPart
         var flash = MainSceneBuild.Place(scene.Root, new SceneObject("photoFlash"), MainLayout.Frame);
         flash.Visual = new FlatColor(new Rgba(1f, 1f, 0.97f, 0.9f));
         flash.Hide();
-        var fade = flash.AddComponent(new FadeOut(0.35f));
+        var fade = flash.AddComponent(new FadeOut(0.2f));
         for (int n = 0; n < Photos; n++) ((Button)scene.Id($"camera-{n}")).OnTap(fade.Play, "Flash");
         scene.Overlays.Add(new Overlay(back, camera.HideZoomCamera));
     }

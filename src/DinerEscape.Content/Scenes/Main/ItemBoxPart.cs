@@ -36,7 +36,7 @@ internal static class ItemBoxPart
             line.Visual = scene.Art("ui/selected-line.svg");
             var glow = MainSceneBuild.Place(slot, new SceneObject($"slotGlow-{item}"), cell);
             glow.Visual = new FlatColor(new Rgba(1f, 0.86f, 0.3f, 0.45f), 14, new Rgba(1f, 0.7f, 0.1f), 6);
-            glows[i] = glow.AddComponent(new FadeOut(0.6f));
+            glows[i] = glow.AddComponent(new FadeOut(0.24f));
             var zoom = MainSceneBuild.Place(slot, new Button($"zoomButton-{item}"), cell);
             zoom.Visual = scene.Art("ui/zoom-badge.svg");
             // Built empty, as the item box starts (see the item zoom part).
