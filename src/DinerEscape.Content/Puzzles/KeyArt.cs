@@ -66,6 +66,14 @@ public static class KeyArt
     }
 
     /// <summary>The blender's dial: a chrome knob whose red pointer shows the angle it has been turned to.</summary>
+    /// <summary>One of the blender's turn marks: a ring, filled once that turn is in.</summary>
+    public static SvgArt TurnMark(float size, bool filled)
+    {
+        float c = size / 2;
+        var body = $"<circle cx=\"{N(c)}\" cy=\"{N(c)}\" r=\"{N(c - 3)}\" fill=\"{(filled ? "#2e7d62" : "#f4fbf8")}\" stroke=\"{Ink}\" stroke-width=\"4\"/>";
+        return new SvgArt($"lockkey/turnmark/{(filled ? "on" : "off")}/{N(size)}", Doc(size, size, body));
+    }
+
     public static SvgArt Dial(float size)
     {
         float c = size / 2, r = c - 6;

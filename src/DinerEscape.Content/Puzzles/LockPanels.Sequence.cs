@@ -24,7 +24,9 @@ public static partial class LockPanels
             .OnTap(blender.OnClickButton, (int)Blender.Drection.Left);
         Key(panel, $"{nameof(Blender)}-{Blender.Drection.Right}", dialX + dial + gap, keyY, keyW, keyH, KeyArt.Turn(keyW, keyH, clockwise: true))
             .OnTap(blender.OnClickButton, (int)Blender.Drection.Right);
+        AddTurnMarks(panel, blender, x0, y0);
         blender.blenderGimmick = panel;
+        ShakeOnWrongGroup(panel, blender.redLight);
         return host.AddComponent(blender);
     }
 
@@ -45,6 +47,7 @@ public static partial class LockPanels
         Corner(JukeBox.Drection.LeftDown, x0, bottom, 225);
         Corner(JukeBox.Drection.RightDown, right, bottom, 135);
         jukeBox.jukeBoxGimmick = panel;
+        ShakeOnWrongGroup(panel, jukeBox.redLight);
         return host.AddComponent(jukeBox);
     }
 
@@ -67,6 +70,7 @@ public static partial class LockPanels
         Key(panel, $"{nameof(KitchenShelf)}-{KitchenShelf.Drection.Right}", Margin + keyW + gap, keyY, keyW, keyH, KeyArt.Arrow(keyW, keyH, 90, "#7a4522"))
             .OnTap(shelf.OnClickButton, (int)KitchenShelf.Drection.Right);
         shelf.kitchenShelfGimmick = panel;
+        ShakeOnWrongGroup(panel, shelf.redLight);
         return host.AddComponent(shelf);
     }
 
@@ -90,6 +94,24 @@ public static partial class LockPanels
         Pad(RedShelf.Drection.Right, 2, 1, KeyArt.Arrow(key, key, 90, keyColour));
         Pad(RedShelf.Drection.Down, 1, 2, KeyArt.Arrow(key, key, 180, keyColour));
         shelf.redShelfGimmick = panel;
+        ShakeOnWrongGroup(panel, shelf.redLight);
         return host.AddComponent(shelf);
+    }
+
+    /// <summary>The turn marks in the lamp's row, ending short of the lamp.</summary>
+    private static void AddTurnMarks(SceneObject panel, Blender blender, float x0, float y0)
+    {
+        const float mark = 30, gap = 8;
+        float right = (panel.Width - LampSize) / 2 - 24, y = y0 + (LampSize - mark) / 2;
+        var filled = new List<SceneObject>();
+        for (int i = 0; i < Blender.AnswerLength; i++)
+        {
+            float x = right - (Blender.AnswerLength - i) * (mark + gap) + gap;
+            Face(panel, $"{nameof(Blender)}-mark-{i}", x, y, mark, mark, KeyArt.TurnMark(mark, filled: false));
+            var on = Face(panel, $"{nameof(Blender)}-markOn-{i}", x, y, mark, mark, KeyArt.TurnMark(mark, filled: true));
+            on.Hide();
+            filled.Add(on);
+        }
+        panel.AddComponent(new TurnMarks(blender, filled));
     }
 }

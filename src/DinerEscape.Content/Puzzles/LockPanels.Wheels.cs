@@ -128,6 +128,7 @@ public static partial class LockPanels
     }
 
     private static void EnterKey(SceneObject panel, string lockName, float y, Action enter) =>
-        Key(panel, $"{lockName}-enter", (panel.Width - EnterWidth) / 2, y, EnterWidth, EnterHeight, KeyArt.Enter(EnterWidth, EnterHeight))
-            .OnTap(enter);
+        ShakeOnRefusedEnter(panel,
+            Key(panel, $"{lockName}-enter", (panel.Width - EnterWidth) / 2, y, EnterWidth, EnterHeight, KeyArt.Enter(EnterWidth, EnterHeight))
+                .OnTap(enter));
 }

@@ -1,3 +1,4 @@
+using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Visuals;
 
@@ -68,4 +69,28 @@ internal static class PanelKit
     /// <summary>One picture per symbol, list position v holding the symbol of value v.</summary>
     public static List<Visual> Sprites<T>(Func<T, Visual> face) where T : struct, Enum =>
         Enum.GetValues<T>().OrderBy(v => Convert.ToInt32(v)).Select(face).ToList();
+
+    /// <summary>
+    /// Shakes a sequence lock's panel when a key press completed a wrong group: the red lamp is lit only then, since
+    /// every press puts it out first.
+    /// </summary>
+    public static void ShakeOnWrongGroup(SceneObject panel, SceneObject redLight)
+    {
+        var shake = panel.AddComponent(new Shake());
+        foreach (var key in panel.DescendantsAndSelf().OfType<Button>())
+            key.OnTap(() =>
+            {
+                if (redLight.IsShown) shake.Play();
+            });
+    }
+
+    /// <summary>Shakes a wheel lock's panel when its Enter did not open it: an opened lock hides its panel.</summary>
+    public static void ShakeOnRefusedEnter(SceneObject panel, Button enter)
+    {
+        var shake = panel.AddComponent(new Shake());
+        enter.OnTap(() =>
+        {
+            if (panel.IsShown) shake.Play();
+        });
+    }
 }

@@ -24,6 +24,7 @@ public static class MainScene
         ("message", MessagePart.Build),
         ("itemZoom", ItemZoomPart.Build),
         ("gimmicks", GimmicksPart.Build),
+        ("sceneryRemarks", SceneryRemarksPart.Build),
         ("camera", CameraPart.Build),
         ("menuButtons", MenuButtonsPart.Build),
         ("menu", MenuPart.Build),

@@ -1,3 +1,4 @@
+using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Game.Camera;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
@@ -54,6 +55,13 @@ internal static class CameraPart
         close.OnTap(camera.HideZoomCamera);
         cameraButton.OnTap(camera.HideZoomCamera);
         scene.Camera = camera;
+
+        // A photograph taken flashes over the frame, so that a player sees it was taken.
+        var flash = MainSceneBuild.Place(scene.Root, new SceneObject("photoFlash"), MainLayout.Frame);
+        flash.Visual = new FlatColor(new Rgba(1f, 1f, 0.97f, 0.9f));
+        flash.Hide();
+        var fade = flash.AddComponent(new FadeOut(0.2f));
+        for (int n = 0; n < Photos; n++) ((Button)scene.Id($"camera-{n}")).OnTap(fade.Play, "Flash");
         scene.Overlays.Add(new Overlay(back, camera.HideZoomCamera));
     }
 

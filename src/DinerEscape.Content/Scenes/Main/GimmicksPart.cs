@@ -40,12 +40,13 @@ public static class GimmicksPart
             [nameof(GimmickAnimationPoster.OnWallButton)] = poster.OnWallButton,
             [nameof(GimmickAnimationWindow.OnWallHole)] = window.OnWallHole,
         };
+        var world = ItemGimmicks.FieldNames.Select(scene.Id).ToList();
         foreach (var element in scene.AllIds)
         {
             if (element is not Button button || !element.Name.StartsWith(ViewIds.UsePrefix, StringComparison.Ordinal)) continue;
             var handler = ViewIds.UseHandler(element.Name);
-            if (animated.TryGetValue(handler, out var act)) button.OnTap(act, handler);
-            else button.OnTap(Handler(gimmicks, handler, element.Name), handler);
+            var act = animated.TryGetValue(handler, out var animation) ? animation : Handler(gimmicks, handler, element.Name);
+            button.OnTap(UnchangedTap.Answered(button, act, world), handler);
         }
 
         // Taking the button out of the opened can uses the can up; taking the battery out of the bottle, the drink.

@@ -1,5 +1,6 @@
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using static DinerEscape.Game.Navigation.MoveManager;
 
 namespace DinerEscape.Content.Scenes.Main;
 
@@ -11,7 +12,13 @@ public sealed class HintPager : Component
 {
     public SceneObject[] hintSlots = Array.Empty<SceneObject>();
     public SceneObject[] answerSlots = Array.Empty<SceneObject>();
-    public SceneObject[] titles = Array.Empty<SceneObject>();
+    public TextLabel[] titles = Array.Empty<TextLabel>();
+
+    /// <summary>Each topic's title, and the view that must have been seen before the title may be shown.</summary>
+    public string[] titleTexts = Array.Empty<string>();
+    public GameStages[] titlePlaces = Array.Empty<GameStages>();
+    public string unseenTitle = "";
+    public SeenRooms seen = null!;
 
     /// <summary>The catalogue's entries, by topic; an entry that is hidden belongs to a solved puzzle.</summary>
     public SceneObject[] hintEntries = Array.Empty<SceneObject>();
@@ -51,6 +58,7 @@ public sealed class HintPager : Component
             hintSlots[i].SetShown(i == topic);
             answerSlots[i].SetShown(i == topic);
             titles[i].SetShown(i == topic);
+            titles[i].Text = seen.IsSeen(titlePlaces[i]) ? titleTexts[i] : unseenTitle;
         }
         var open = Open;
         allSolved.SetShown(topic < 0);

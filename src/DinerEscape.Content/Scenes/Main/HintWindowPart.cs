@@ -1,9 +1,12 @@
 using DinerEscape.Content.Art;
 using DinerEscape.Content.Scenes.Shared;
+using DinerEscape.Content.Views;
 using DinerEscape.Game.Hints;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Visuals;
+using static DinerEscape.Game.Inventory.ItemManager;
+using static DinerEscape.Game.Navigation.MoveManager;
 
 namespace DinerEscape.Content.Scenes.Main;
 
@@ -32,8 +35,12 @@ internal static class HintWindowPart
 
         var pager = panel.AddComponent(new HintPager());
         var topics = HintTexts.All;
-        pager.titles = topics.Select(t => (SceneObject)Ui.Label(panel, $"hintTitle-{t.Topic}", new RectF(200, 150, 560, 120),
+        pager.titles = topics.Select(t => Ui.Label(panel, $"hintTitle-{t.Topic}", new RectF(200, 150, 560, 120),
             t.Title.Both, 32, Palette.Ink, TextAlign.Center, bold: true)).ToArray();
+        pager.titleTexts = topics.Select(t => t.Title.Both).ToArray();
+        pager.titlePlaces = topics.Select(t => HintPlaces.RoomOf[t.Topic]).ToArray();
+        pager.unseenTitle = HintWindowTexts.UnseenPlace.Both;
+        pager.seen = panel.AddComponent(new SeenRooms(PickupRooms(scene)));
         pager.pageLabel = Ui.Label(panel, "HintPage", new RectF(380, 276, 200, 44), "", 28, Palette.Ink, TextAlign.Center);
         Ui.Button(panel, "HintPrevious", new RectF(30, 160, 160, 100), HintWindowTexts.Previous, 26, Palette.Teal).OnTap(pager.Previous);
         Ui.Button(panel, "HintNext", new RectF(770, 160, 160, 100), HintWindowTexts.Next, 26, Palette.Teal).OnTap(pager.Next);
@@ -70,6 +77,13 @@ internal static class HintWindowPart
         scene.HintButton.OnTap(menu.ShowHintPermission).OnTap(pager.Refresh);
         scene.Overlays.Add(new Overlay(window, menu.CloseHint));
     }
+
+    /// <summary>The room of the view each item is picked up in; items picked up inside a picture have none.</summary>
+    private static Dictionary<Items, GameStages> PickupRooms(MainSceneBuild scene) =>
+        scene.Views.SelectMany(v => v.Value.Elements.Keys
+                .Where(id => id.StartsWith(ViewIds.PickupPrefix, StringComparison.Ordinal))
+                .Select(id => (Item: Enum.Parse<Items>(ViewIds.Rest(id, ViewIds.PickupPrefix)), Room: SeenRooms.RoomOf(v.Key))))
+            .ToDictionary(p => p.Item, p => p.Room);
 
     /// <summary>
     /// A slot that the pager shows for the selected puzzle, holding the catalogue's entry, which the catalogue hides

@@ -11,6 +11,7 @@ public static class HintWindowTexts
         "Watch an ad to see the hint or the answer for this puzzle.");
     public static readonly Bilingual WatchForHint = new("広告を見てヒントを見る", "Watch an ad for a hint");
     public static readonly Bilingual WatchForAnswer = new("広告を見て答えを見る", "Watch an ad for the answer");
+    public static readonly Bilingual UnseenPlace = new("まだ見つけていない場所のなぞ", "A puzzle in a place not found yet");
     public static readonly Bilingual HintLabel = new("ヒント", "Hint");
     public static readonly Bilingual AnswerLabel = new("答え", "Answer");
     public static readonly Bilingual CoverAgain = new("もどる", "Back");

@@ -1,6 +1,8 @@
+using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.Inventory.ItemSelect;
 
@@ -24,6 +26,7 @@ internal static class ItemBoxPart
         var boxes = new SceneObject[count];
         var lines = new SceneObject[count];
         var zooms = new SceneObject[count];
+        var glows = new FadeOut[count];
         var cell = new RectF(0, 0, MainLayout.SlotSize, MainLayout.SlotSize);
         for (int i = 0; i < count; i++)
         {
@@ -32,11 +35,15 @@ internal static class ItemBoxPart
             slot.Visual = scene.Art($"items/icons/{item}.svg");
             var line = MainSceneBuild.Place(slot, new SceneObject($"selectedLine-{item}"), cell);
             line.Visual = scene.Art("ui/selected-line.svg");
+            var glow = MainSceneBuild.Place(slot, new SceneObject($"slotGlow-{item}"), cell);
+            glow.Visual = new FlatColor(new Rgba(1f, 0.86f, 0.3f, 0.45f), 14, new Rgba(1f, 0.7f, 0.1f), 6);
+            glows[i] = glow.AddComponent(new FadeOut(0.24f));
             var zoom = MainSceneBuild.Place(slot, new Button($"zoomButton-{item}"), cell);
             zoom.Visual = scene.Art("ui/zoom-badge.svg");
             // Built empty, as the item box starts (see the item zoom part).
             slot.Hide();
             line.Hide();
+            glow.Hide();
             zoom.Hide();
             var select = slot.AddComponent(new ItemSelect((SlectedItem)i));
             slot.OnTap(select.OnItemSelect);
@@ -44,5 +51,6 @@ internal static class ItemBoxPart
             (boxes[i], lines[i], zooms[i]) = (slot, line, zoom);
         }
         scene.ItemBox = layout.AddComponent(new ItemBox { boxes = boxes, selectedLines = lines, zoomButtons = zooms });
+        layout.AddComponent(new SlotGlows(boxes, glows));
     }
 }

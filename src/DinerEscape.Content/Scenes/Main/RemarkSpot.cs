@@ -1,5 +1,6 @@
 using DinerEscape.Game.Messages;
 using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
 
 namespace DinerEscape.Content.Scenes.Main;
 
@@ -10,4 +11,8 @@ public sealed class RemarkSpot(string japanese, string english) : Component
     public string English { get; } = english;
 
     public void OnTalk() => MessageManager.instance?.ShowMessage(Japanese, English);
+
+    /// <summary>Makes a tap on the element give the remark.</summary>
+    public static void Bind(Button element, string japanese, string english) =>
+        element.OnTap(element.AddComponent(new RemarkSpot(japanese, english)).OnTalk);
 }

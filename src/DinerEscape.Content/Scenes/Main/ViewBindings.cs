@@ -51,7 +51,7 @@ public static class ViewBindings
         var topic = ViewIds.Rest(name, ViewIds.TalkPrefix);
         if (Remarks.ByTopic.TryGetValue(topic, out var lines))
         {
-            hotspot.OnTap(hotspot.AddComponent(new RemarkSpot(lines.Japanese, lines.English)).OnTalk);
+            RemarkSpot.Bind(hotspot, lines.Japanese, lines.English);
             return;
         }
         if (topic is not ("CarArea" or "DJArea" or "Moniter")) throw new ViewFormatException(view, $"'{name}' has no remark");

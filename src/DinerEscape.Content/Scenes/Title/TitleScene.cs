@@ -6,6 +6,7 @@ using DinerEscape.Game.State;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Content.Scenes.Title;
 
@@ -53,10 +54,11 @@ public static class TitleScene
         title.continueButton = texts.Button(screen, "continueButton", new RectF(240, 1280, 600, 130), TitleTexts.Continue, 46, Palette.Teal)
             .OnTap(title.OnContinueButton);
 
-        Ui.Button(screen, "LanguageJPButton", new RectF(240, 1436, 285, 96), TitleTexts.Japanese, 34, Palette.Butter, Palette.Ink)
+        var jp = Ui.Button(screen, "LanguageJPButton", new RectF(240, 1436, 285, 96), TitleTexts.Japanese, 34, Palette.Butter, Palette.Ink)
             .OnTap(title.OnChangeLanguageJP);
-        Ui.Button(screen, "LanguageENButton", new RectF(555, 1436, 285, 96), TitleTexts.English, 34, Palette.Butter, Palette.Ink)
+        var en = Ui.Button(screen, "LanguageENButton", new RectF(555, 1436, 285, 96), TitleTexts.English, 34, Palette.Butter, Palette.Ink)
             .OnTap(title.OnChangeLanguageEN);
+        screen.AddComponent(new LanguageMarks(texts.Japanese[0], jp, ActiveRing(jp), en, ActiveRing(en)));
 
         var small = new[]
         {
@@ -73,6 +75,18 @@ public static class TitleScene
             var rect = new RectF(60 + i % 3 * 330, 1590 + i / 3 * 130, 300, 104);
             texts.Button(screen, name, rect, caption, 30, Palette.Chrome, Palette.Ink).OnTap(handler);
         }
+    }
+
+    /// <summary>The ring round the button of the language in use.</summary>
+    private static SceneObject ActiveRing(Button button)
+    {
+        const float gap = 10;
+        var ring = button.Add(new SceneObject(button.Name + "Active", button.Width + 2 * gap, button.Height + 2 * gap)
+        {
+            Visual = new FlatColor(new Rgba(0, 0, 0, 0), 34, Palette.Cream, 7),
+        });
+        ring.SetLocalPosition(-gap, -gap);
+        return ring;
     }
 
     private static SceneObject Confirmation(SceneObject root, TitleManager title, LanguagePairs texts)
