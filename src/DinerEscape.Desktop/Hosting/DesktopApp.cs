@@ -27,6 +27,7 @@ public static class DesktopApp
     /// <param name="warmUp">Content work to do in the background once the first frame shows, given the asset folder.</param>
     public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes, Action<string>? warmUp = null)
     {
+        using var quit = new QuitSignals();
         SvgRasterizer.WarmUpLibrary();
         var appFolder = AppContext.BaseDirectory;
         var assetRoot = Path.Combine(appFolder, "assets");
@@ -95,8 +96,10 @@ public static class DesktopApp
                 warming = BackgroundWarmUp.Start(log, ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", SoundWarmUp.Run));
             },
             BackgroundBusy = () => warming?.IsAlive == true,
+            QuitRequested = () => quit.Received != null,
         };
         int exitCode = loop.Run();
+        if (quit.Received is { } signal) log.Info($"quit: {signal} received; closing as the window would");
         if (loop.Bench != null) Console.WriteLine(loop.Bench.Report());
         return exitCode;
     }
