@@ -34,7 +34,12 @@ public static class DesktopApp
         // Before anything is made or written: a second copy on the same data folder must touch nothing of it.
         var dataDir = HostSettings.DataFolderFor(options, appFolder);
         using var folderLock = DataFolderLock.Take(dataDir);
-        if (folderLock.HeldElsewhere) return DataFolderLock.TellInUse(dataDir, Path.Combine(dataDir, LogFileName));
+        if (folderLock.HeldElsewhere)
+        {
+            DataFolderLock.TellInUse(dataDir, Path.Combine(dataDir, LogFileName));
+            InUseNotice.Show(() => quit.Received != null);
+            return DataFolderLock.InUseExitCode;
+        }
         // Opening the window is the longest step of the start and needs the main thread; everything else is made
         // meanwhile, from the log and settings down to the first frame's rasters.
         var making = Task.Run(() => HostParts.Make(options, appFolder, assetRoot, options.Scene ?? FirstScene, registerScenes));

@@ -45,7 +45,7 @@ public sealed class DataFolderLock : IDisposable
     /// What the second copy tells before it ends: on stderr and in the log, appended to without the log's own
     /// upkeep (that is the running copy's).
     /// </summary>
-    public static int TellInUse(string folder, string logPath)
+    public static void TellInUse(string folder, string logPath)
     {
         var line = $"Diner Escape is already running with the data folder {folder}; this copy ends and leaves it untouched";
         Console.Error.WriteLine(line);
@@ -56,7 +56,6 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
         }
-        return InUseExitCode;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Desktop.Window;
 
 namespace DinerEscape.Desktop.Tests.Survival;
 
@@ -26,7 +27,7 @@ public class SecondCopyTests
             var bytes = File.ReadAllBytes(storePath);
             var written = File.GetLastWriteTimeUtc(storePath);
 
-            var (exitCode, _, stderr) = DesktopProcess.Run(Limit, "--scene", "Main", "--frames", "600", "--data-dir", data, "--window", "270x480");
+            var (exitCode, stderr) = StartSecond(data);
 
             Assert.True(exitCode == DataFolderLock.InUseExitCode, $"the second copy: exit {exitCode}: {stderr}");
             Assert.Contains("already running", stderr);
@@ -45,5 +46,29 @@ public class SecondCopyTests
 
         var (again, _, againErr) = DesktopProcess.Run(Limit, "--scene", "Main", "--frames", "20", "--data-dir", data, "--window", "270x480");
         Assert.True(again == 0, $"a start after the first copy died: exit {again}: {againErr}");
+    }
+
+    /// <summary>The second copy, its notice window closed by a key as a player would (or left to go by itself).</summary>
+    private static (int ExitCode, string Stderr) StartSecond(string data)
+    {
+        using var second = DesktopProcess.Start("--scene", "Main", "--frames", "600", "--data-dir", data, "--window", "270x480");
+        _ = second.StandardOutput.ReadToEndAsync();
+        var stderr = second.StandardError.ReadToEndAsync();
+        try
+        {
+            if (NeedsDisplay.ToolExists("xdotool"))
+            {
+                var notice = Xdotool.FindWindow(second.Id, GameWindow.Title, Limit);
+                Assert.True(notice != null, $"the second copy showed no notice: {(second.HasExited ? stderr.Result : "")}");
+                Xdotool.Press(notice, "Return");
+            }
+            Assert.True(second.WaitForExit(Limit), "the second copy did not end");
+            second.WaitForExit();
+        }
+        finally
+        {
+            if (!second.HasExited) second.Kill();
+        }
+        return (second.ExitCode, stderr.Result);
     }
 }
