@@ -158,8 +158,11 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
                 }
                 Monitor.PulseAll(_gate);
             }
-            // The last try at the end failed too: what could not be written is lost, and the log has said why.
-            if (last && !landed) return;
+            if (last && !landed)
+            {
+                _log.Error($"store {FilePath}: the last try before the end failed too; the changes since the last write are lost");
+                return;
+            }
         }
     }
 
