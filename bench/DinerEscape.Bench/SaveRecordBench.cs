@@ -12,10 +12,10 @@ namespace DinerEscape.Bench;
 
 /// <summary>
 /// One save-record setter through the save manager and the real file store, against the floor: a bare atomic
-/// write of the very bytes the store writes (temporary file, flush to the disk, rename). The folder is on the
-/// disk below the working directory, not in a memory file system where a flush costs nothing. The store writes
-/// on a thread of its own, so the setter is measured twice: what the frame thread spends, and the time until the
-/// record is on the disk.
+/// write of the very bytes the store writes (temporary file, flush to the disk, rename, folder synced). The
+/// folder is on the disk below the working directory, not in a memory file system where a flush costs nothing.
+/// The store writes on a thread of its own, so the setter is measured twice: what the frame thread spends, and
+/// the time until the record is on the disk.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveRecordBench
@@ -67,7 +67,7 @@ public class SaveRecordBench
             file.Write(_bytes);
             file.Flush(flushToDisk: true);
         }
-        File.Move(temp, _barePath, overwrite: true);
+        DurableReplace.Replace(temp, _barePath);
     }
 
     [Benchmark]

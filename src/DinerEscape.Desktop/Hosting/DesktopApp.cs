@@ -27,9 +27,19 @@ public static class DesktopApp
     /// <param name="warmUp">Content work to do in the background once the first frame shows, given the asset folder.</param>
     public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes, Action<string>? warmUp = null)
     {
+        using var quit = new QuitSignals();
         SvgRasterizer.WarmUpLibrary();
         var appFolder = AppContext.BaseDirectory;
         var assetRoot = Path.Combine(appFolder, "assets");
+        // Before anything is made or written: a second copy on the same data folder must touch nothing of it.
+        var dataDir = HostSettings.DataFolderFor(options, appFolder);
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock.HeldElsewhere)
+        {
+            DataFolderLock.TellInUse(dataDir, Path.Combine(dataDir, LogFileName));
+            InUseNotice.Show(() => quit.Received != null);
+            return DataFolderLock.InUseExitCode;
+        }
         // Opening the window is the longest step of the start and needs the main thread; everything else is made
         // meanwhile, from the log and settings down to the first frame's rasters.
         var making = Task.Run(() => HostParts.Make(options, appFolder, assetRoot, options.Scene ?? FirstScene, registerScenes));
@@ -95,8 +105,10 @@ public static class DesktopApp
                 warming = BackgroundWarmUp.Start(log, ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", SoundWarmUp.Run));
             },
             BackgroundBusy = () => warming?.IsAlive == true,
+            QuitRequested = () => quit.Received != null,
         };
         int exitCode = loop.Run();
+        if (quit.Received is { } signal) log.Info($"quit: {signal} received; closing as the window would");
         if (loop.Bench != null) Console.WriteLine(loop.Bench.Report());
         return exitCode;
     }

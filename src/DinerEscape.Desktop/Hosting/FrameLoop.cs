@@ -40,6 +40,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     /// <summary>Runs once, after the first frame is on the screen (work that the first frame need not wait for).</summary>
     public Action? AfterFirstFrame { get; init; }
 
+    /// <summary>True once the game is asked to quit other than by its window (a signal): the loop ends as on a close.</summary>
+    public Func<bool>? QuitRequested { get; init; }
+
     /// <summary>Whether the host still warms something up in the background (a bench waits for it).</summary>
     public Func<bool>? BackgroundBusy { get; init; }
 
@@ -60,7 +63,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         long frames = 0;
         Runtime.Elements.SceneObject? plannedFor = null;
         var scene = runtime.ActiveScene;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && QuitRequested?.Invoke() != true)
         {
             Bench?.FrameStart();
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);

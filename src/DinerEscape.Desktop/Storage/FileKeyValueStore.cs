@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using DinerEscape.Runtime.Ports;
 
@@ -6,12 +5,14 @@ namespace DinerEscape.Desktop.Storage;
 
 /// <summary>
 /// Every key in one JSON file, rewritten whole on each change: the new text goes to a temporary file in the same
-/// folder, is flushed to the disk, and then renamed over the old file, so that a crash or a power cut leaves the
-/// old record or the new one, never half of one. A write that fails keeps the values in memory.
+/// folder, is flushed to the disk, and then renamed over the old file (the rename itself made lasting too), so
+/// that a crash or a power cut leaves the old record or the new one, never half of one.
 /// Reads and changes are served from memory at once; the file is written by a thread of its own, because flushing
 /// to a disk can take tens of milliseconds and the game saves on every change, on the frame thread. Changes made
 /// while a write is under way are written together by the next one; every file written holds the values as they
-/// stood at one moment. <see cref="Flush"/> (and disposing) waits until what was changed is on the disk.
+/// stood at one moment. A write that fails stays pending: it is tried again on the next change, after a short
+/// wait, and once more when the store is disposed. <see cref="Flush"/> waits until what was changed has been
+/// tried.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposable
 {
@@ -24,16 +25,22 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
     /// </summary>
     public const long MaxFileBytes = 1 << 20;
 
-    // Bytes that are not UTF-8 make the file damaged rather than quietly becoming replacement characters.
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    // A full disk or a read-only folder is usually put right by hand; a few seconds after that is soon enough.
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(15);
 
     private readonly Dictionary<string, string> _values;
     private readonly IDebugLog _log;
     private readonly object _gate = new();
     private readonly Thread _writer;
     private long _changed;
+    private long _tried;
     private long _written;
     private bool _stopping;
+    private TimeSpan _retryWait = FirstRetry;
+    private DateTime _retryAt;
+    // Set while the file on the disk did not read whole: its bytes are kept aside before a save replaces them.
+    private bool? _keepAsideByMoving;
     private volatile bool _writeFailed;
     private volatile string? _lastFailure;
 
@@ -42,6 +49,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
         _log = log;
+        RemoveLeftoverTemp();
         _values = Load();
         _writer = new Thread(WriteLoop) { IsBackground = true, Name = "store-writer" };
         _writer.Start();
@@ -93,11 +101,11 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
         lock (_gate)
         {
             long wanted = _changed;
-            while (_written < wanted && _writer.IsAlive) Monitor.Wait(_gate);
+            while (_tried < wanted && _writer.IsAlive) Monitor.Wait(_gate);
         }
     }
 
-    /// <summary>Writes what is left, then stops the writing thread.</summary>
+    /// <summary>Writes what is left (once more, if its write failed), then stops the writing thread.</summary>
     public void Dispose()
     {
         lock (_gate)
@@ -120,72 +128,141 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
         {
             Dictionary<string, string> snapshot;
             long version;
+            bool last;
             lock (_gate)
             {
-                while (_written == _changed && !_stopping) Monitor.Wait(_gate);
+                while (!WriteDue())
+                {
+                    if (_written == _changed) Monitor.Wait(_gate);
+                    else Monitor.Wait(_gate, Max(_retryAt - DateTime.UtcNow, TimeSpan.FromMilliseconds(1)));
+                }
                 if (_written == _changed) return;
                 version = _changed;
+                last = _stopping;
                 snapshot = new Dictionary<string, string>(_values);
             }
             // Serialized outside the lock: the first serialization in a process is slow, and a setter must not wait.
-            Save(JsonSerializer.SerializeToUtf8Bytes(snapshot));
+            bool landed = Save(JsonSerializer.SerializeToUtf8Bytes(snapshot));
             lock (_gate)
             {
-                _written = version;
+                _tried = version;
+                if (landed)
+                {
+                    _written = version;
+                    _retryWait = FirstRetry;
+                }
+                else
+                {
+                    _retryAt = DateTime.UtcNow + _retryWait;
+                    _retryWait = _retryWait * 2 > LongestRetry ? LongestRetry : _retryWait * 2;
+                }
                 Monitor.PulseAll(_gate);
             }
+            if (last && !landed)
+            {
+                _log.Error($"store {FilePath}: the last try before the end failed too; the changes since the last write are lost");
+                return;
+            }
+        }
+    }
+
+    /// <summary>Under the lock: a change not yet tried, a failed write whose wait is over, or the end.</summary>
+    private bool WriteDue() =>
+        _stopping || (_written < _changed && (_tried < _changed || DateTime.UtcNow >= _retryAt));
+
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+
+    /// <summary>A temporary file left by a write that never finished (a crash, a failed rename) holds nothing of use.</summary>
+    private void RemoveLeftoverTemp()
+    {
+        try
+        {
+            // Only a plain file is ours to remove; anything else in its place is left as it is.
+            if (!File.Exists(TempPath)) return;
+            File.Delete(TempPath);
+            _log.Info($"store {TempPath}: a write that never finished was left; removed");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Info($"store {TempPath}: left by a write that never finished and could not be removed ({ex.Message})");
         }
     }
 
     private Dictionary<string, string> Load()
     {
-        // A leftover temporary file is a write that never finished: it is ignored and replaced by the next write.
         if (!File.Exists(FilePath)) return new Dictionary<string, string>();
+        StoreFileRead read;
         try
         {
             long length = new FileInfo(FilePath).Length;
-            if (length > MaxFileBytes) return Damaged($"{length} bytes, far more than a store ever holds");
-            var json = File.ReadAllText(FilePath, StrictUtf8);
-            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(json) ?? new Dictionary<string, string?>();
-            // A key set to null holds nothing.
-            return read.Where(kv => kv.Value != null).ToDictionary(kv => kv.Key, kv => kv.Value!);
+            read = length > MaxFileBytes
+                ? new StoreFileRead(new Dictionary<string, string>(), [$"{length} bytes, far more than a store ever holds"])
+                : StoreFileReader.Read(File.ReadAllBytes(FilePath));
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return Damaged(ex.Message);
+            read = new StoreFileRead(new Dictionary<string, string>(), [ex.Message]);
         }
+        if (read.Whole) return read.Values;
+        var kept = read.Values.Count == 0 ? "starting with an empty store" : $"the other {read.Values.Count} keys are kept";
+        _log.Error($"store {FilePath} could not be read ({string.Join("; ", read.Problems)}); {kept}");
+        // Nothing read, nothing lost by moving it aside instead of copying (it may be huge).
+        _keepAsideByMoving = read.Values.Count == 0;
+        return read.Values;
     }
 
-    private Dictionary<string, string> Damaged(string why)
-    {
-        _log.Error($"store {FilePath} could not be read ({why}); starting with an empty store");
-        return new Dictionary<string, string>();
-    }
-
-    private void Save(byte[] bytes)
+    private bool Save(byte[] bytes)
     {
         try
         {
             Directory.CreateDirectory(Folder);
+            KeepDamagedAside();
             using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke();
-            File.Move(TempPath, FilePath, overwrite: true);
+            DurableReplace.Replace(TempPath, FilePath);
             if (_writeFailed) _log.Info($"store {FilePath} written again");
             _writeFailed = false;
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Every change saves, so a disk that stays full would repeat the same line on every tap: say it when
             // writing starts to fail, or fails for another reason.
             if (!_writeFailed || _lastFailure != ex.Message)
-                _log.Error($"store {FilePath} could not be written ({ex.Message}); the values are kept in memory only");
+                _log.Error($"store {FilePath} could not be written ({ex.Message}); the values are kept in memory and written when it can be");
             _lastFailure = ex.Message;
             _writeFailed = true;
+            RemoveFailedTemp();
             WriteFailure?.Invoke(ex.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Before the first save over a file that did not read whole: its bytes are not thrown away.</summary>
+    private void KeepDamagedAside()
+    {
+        if (_keepAsideByMoving is not { } move) return;
+        if (File.Exists(FilePath))
+        {
+            var kept = DamagedStoreCopies.Keep(FilePath, move);
+            _log.Info($"store {FilePath} did not read whole; its old bytes are kept in {kept}");
+        }
+        _keepAsideByMoving = null;
+    }
+
+    private void RemoveFailedTemp()
+    {
+        try
+        {
+            if (File.Exists(TempPath)) File.Delete(TempPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The next start tries again.
         }
     }
 }

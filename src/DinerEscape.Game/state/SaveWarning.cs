@@ -7,16 +7,17 @@ using DinerEscape.Runtime.Scenes;
 namespace DinerEscape.Game.State;
 
 /// <summary>
-/// Tells the player, once per run, that progress cannot be saved when the store's writes fail (a read-only or full
-/// data folder): the game plays on from memory, but what is done is lost when it is left. Stores that cannot fail
-/// (or cannot tell) never show it.
+/// Tells the player that progress cannot be saved when the store's writes fail (a read-only or full data folder):
+/// the game plays on from memory, and the store keeps trying, but what is done is lost if the game is left before
+/// a write lands. Once one does, the notice is taken down if it still shows; a later failure tells again. Stores
+/// that cannot fail (or cannot tell) never show it.
 /// </summary>
 public sealed class SaveWarning : Component
 {
     public const string MessageJP = "進行状況を保存できません";
     public const string MessageEN = "Progress cannot be saved.";
 
-    // One entry per runtime, so a reloaded main scene does not tell again; it goes with the runtime.
+    // One entry per runtime while its writes fail, so a reloaded main scene does not tell again; it goes with the runtime.
     private static readonly ConditionalWeakTable<SceneRuntime, object> Told = new();
 
     /// <summary>
@@ -25,10 +26,19 @@ public sealed class SaveWarning : Component
     /// </summary>
     public override void OnTick()
     {
-        if (Runtime.Ports.Store is not IStoreHealth { WriteFailed: true } health) return;
-        if (Told.TryGetValue(Runtime, out _) || Live.Or(MessageManager.instance) is not { } messages) return;
-        Told.Add(Runtime, health);
-        Log.Error($"progress cannot be saved ({health.LastFailure}); the player has been told");
-        messages.ShowMessage(MessageJP, MessageEN);
+        if (Runtime.Ports.Store is not IStoreHealth health) return;
+        bool told = Told.TryGetValue(Runtime, out _);
+        if (health.WriteFailed == told || Live.Or(MessageManager.instance) is not { } messages) return;
+        if (health.WriteFailed)
+        {
+            Told.Add(Runtime, health);
+            Log.Error($"progress cannot be saved ({health.LastFailure}); the player has been told");
+            messages.ShowMessage(MessageJP, MessageEN);
+            return;
+        }
+        Told.Remove(Runtime);
+        Log.Info("progress is saved again");
+        // Only this notice is taken down, never a remark shown over it since.
+        if (messages.messageFrame.IsShown && messages.messageJP.Text == MessageJP) messages.HideMessageBox();
     }
 }

@@ -101,6 +101,86 @@ public class DamagedStoreFileTests
         Assert.Equal(SaveRecordJson.Write(expected), text);
     }
 
+    public static TheoryData<string> DamagedNeighbours() =>
+    [
+        "a number beside the record",
+        "an object beside the record",
+        "a lone surrogate in a key",
+        "a lone surrogate in another value",
+        "invalid UTF-8 in another value",
+        "cut off after the record",
+    ];
+
+    private static byte[] BesideRecord(string damage)
+    {
+        var good = StoreOf(Record);
+        // The record's own bytes, without the closing brace, so that more keys can follow it.
+        var open = good[..^1];
+        return damage switch
+        {
+            "a number beside the record" => Join(Utf8("{\"Volume\":5,"), good[1..]),
+            "an object beside the record" => Join(open, Utf8(",\"Extra\":{\"a\":[1,2]}}")),
+            "a lone surrogate in a key" => Join(Utf8("{\"\\uD800\":\"x\","), good[1..]),
+            "a lone surrogate in another value" => Join(open, Utf8(",\"Other\":\"\\uDC00\"}")),
+            "invalid UTF-8 in another value" => Join(open, Utf8(",\"Other\":\""), [0xC3, 0x28], Utf8("\"}")),
+            "cut off after the record" => Join(open, Utf8(",\"Other\":\"unfinish")),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedNeighbours))]
+    public void One_damaged_key_costs_only_itself_and_the_old_bytes_are_kept_aside_before_the_first_save(string damage)
+    {
+        using var dir = new TempFolder();
+        var bytes = BesideRecord(damage);
+        File.WriteAllBytes(dir.File(FileKeyValueStore.FileName), bytes);
+        var storeLog = new CapturedLog();
+
+        using var store = new FileKeyValueStore(dir.Path, storeLog);
+        Assert.Equal(Record, store.GetString(SaveManager.SAVE_KEY));
+        Assert.Contains(storeLog.Errors, e => e.Contains("could not be read"));
+        using var host = new HeadlessHost(realStore: store);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(GameScenes.Main);
+        host.Step();
+        Assert.Equal(GameStages.RestRoomArea, MoveManager.instance!.CurrentStage);
+        host.Tap("leftArrow");
+        store.Flush();
+
+        var kept = Assert.Single(DamagedStoreCopies.All(dir.File(FileKeyValueStore.FileName)));
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+        Assert.Contains(storeLog.Infos, i => i.Contains(kept));
+        var readBack = new CapturedLog();
+        var saved = SaveRecordJson.TryRead(new FileKeyValueStore(dir.Path, readBack).GetString(SaveManager.SAVE_KEY)!, new List<string>(), out _)!;
+        Assert.Empty(readBack.Errors);
+        Assert.True(saved.getItem[5] && saved.gimmick[20] && saved.setHint[11], "the progress read from the damaged file was not carried on");
+        Assert.False(saved.nextScene[(int)SaveManager.MovedPanel.RestRoomArea], "the move after the start was not saved");
+    }
+
+    [Fact]
+    public void Only_the_last_few_damaged_files_are_kept_and_a_store_that_read_whole_keeps_none()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(FileKeyValueStore.FileName);
+        var older = Enumerable.Range(1, DamagedStoreCopies.Kept + 2).Select(i => $"{path}{DamagedStoreCopies.Infix}2020010{i}T000000000Z").ToList();
+        foreach (var file in older) File.WriteAllText(file, "old");
+        File.WriteAllBytes(path, BesideRecord("a number beside the record"));
+
+        using (var store = new FileKeyValueStore(dir.Path, new CapturedLog()))
+        {
+            store.SetString("Other", "a");
+            store.Flush();
+            store.SetString("Other", "b");
+        }
+        using (var again = new FileKeyValueStore(dir.Path, new CapturedLog())) again.SetString("Other", "c");
+
+        var left = DamagedStoreCopies.All(path).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(DamagedStoreCopies.Kept, left.Count);
+        Assert.Equal(older[^(DamagedStoreCopies.Kept - 1)..], left[..^1]);
+        Assert.Contains("Volume", File.ReadAllText(left[^1]));
+    }
+
     [Fact]
     public void A_store_file_that_an_editor_saved_with_a_byte_order_mark_is_still_read()
     {

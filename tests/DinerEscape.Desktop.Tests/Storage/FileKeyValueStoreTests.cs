@@ -47,7 +47,7 @@ public class FileKeyValueStoreTests
     }
 
     [Fact]
-    public void A_leftover_temporary_file_is_ignored()
+    public void A_leftover_temporary_file_is_ignored_and_removed_at_the_start()
     {
         using var dir = new TempFolder();
         Write(dir.Path, "SaveData", "old");
@@ -58,6 +58,55 @@ public class FileKeyValueStoreTests
 
         Assert.Equal("old", store.GetString("SaveData"));
         Assert.Empty(log.Errors);
+        Assert.False(File.Exists(dir.File(FileKeyValueStore.FileName + FileKeyValueStore.TempSuffix)));
+    }
+
+    [Fact]
+    public void A_write_whose_rename_fails_leaves_no_temporary_file()
+    {
+        using var dir = new TempFolder();
+        // Nothing can be renamed over a folder.
+        Directory.CreateDirectory(dir.File(FileKeyValueStore.FileName));
+        using var store = new FileKeyValueStore(dir.Path, new ListLog());
+
+        store.SetString("SaveData", "x");
+        store.Flush();
+
+        Assert.True(store.WriteFailed);
+        Assert.False(File.Exists(dir.File(FileKeyValueStore.FileName + FileKeyValueStore.TempSuffix)));
+    }
+
+    public static TheoryData<string> Retries() => ["on the next change", "after a short wait", "when the game quits"];
+
+    [Theory]
+    [MemberData(nameof(Retries))]
+    public void A_write_that_failed_stays_pending_and_lands_once_the_folder_takes_it_again(string when)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocker"), "");
+        var data = Path.Combine(dir.File("blocker"), "data");
+        var store = new FileKeyValueStore(data, new ListLog());
+        store.SetString("SaveData", "progress");
+        store.Flush();
+        Assert.True(store.WriteFailed);
+
+        File.Delete(dir.File("blocker"));
+        switch (when)
+        {
+            case "on the next change":
+                store.SetString("Other", "x");
+                store.Flush();
+                break;
+            case "after a short wait":
+                Assert.True(SpinWait.SpinUntil(() => !store.WriteFailed, TimeSpan.FromSeconds(60)), "no write was tried again");
+                break;
+            default:
+                store.Dispose();
+                break;
+        }
+
+        Assert.Equal("progress", new FileKeyValueStore(data, new ListLog()).GetString("SaveData"));
+        store.Dispose();
     }
 
     [Fact]

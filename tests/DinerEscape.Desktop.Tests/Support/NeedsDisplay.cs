@@ -10,7 +10,7 @@ public static class NeedsDisplay
     public static void CheckTool(string tool) =>
         Skip.If(!ToolExists(tool), $"{tool} is not installed");
 
-    private static bool ToolExists(string tool) =>
+    public static bool ToolExists(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
         .Any(dir => File.Exists(Path.Combine(dir, tool)));
 }

@@ -21,7 +21,8 @@ public static class Xdotool
         var until = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < until)
         {
-            var ids = Run("search", "--onlyvisible", "--pid", pid.ToString(), "--name", $"^{title}$");
+            // --all: by default a window matching either the process or the title would do.
+            var ids = Run("search", "--all", "--onlyvisible", "--pid", pid.ToString(), "--name", $"^{title}$");
             var first = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (first != null) return first;
             Thread.Sleep(100);

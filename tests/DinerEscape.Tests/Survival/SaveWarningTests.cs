@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
+using DinerEscape.Game.Messages;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
@@ -49,6 +50,34 @@ public class SaveWarningTests
         host.Step(5);
         Assert.False(Told(host), "told again after the scene was loaded again");
         Assert.Single(host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_a_write_lands_again_the_notice_is_taken_down_and_a_later_failure_tells_again(bool remarkShownOverIt)
+    {
+        var store = new MemoryStore { FailWritesWith = Reason };
+        using var player = new Player(store, GameScenes.Main);
+        var host = player.Host;
+        host.Step();
+        Assert.True(Told(host));
+        if (remarkShownOverIt) MessageManager.instance!.ShowMessage("別の話", "Something else.");
+
+        store.FailWritesWith = null;
+        SaveManager.instance!.Save();
+        host.Step();
+
+        Assert.False(Told(host));
+        Assert.Equal(remarkShownOverIt, host.Element("messageFrame").IsShownInHierarchy);
+        Assert.Contains(host.Log.Infos, i => i.Contains("progress is saved again"));
+
+        store.FailWritesWith = Reason;
+        SaveManager.instance!.Save();
+        host.Step();
+
+        Assert.True(Told(host), "a new failure was not told");
+        Assert.Equal(2, host.Log.Errors.Count());
     }
 
     [Fact]
