@@ -1,13 +1,16 @@
 #!/usr/bin/env bash
 # Publishes self-contained builds into artifacts/<rid>/: bash tools/publish.sh [rid ...]
-# (default: linux-x64 win-x64 osx-arm64). Each folder is checked for the native libraries it needs and packed into
-# artifacts/DinerEscape-<version>-<rid>.tar.gz (tar keeps the programs executable; Windows 10 and later unpack it too).
+# (default: linux-x64 win-x64 osx-arm64). Each folder is checked for the native libraries it needs and packed the way
+# its players unpack it: artifacts/DinerEscape-<version>-<rid>.zip for Windows, .tar.gz (which keeps the programs
+# executable) for Linux and macOS.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rids=("$@")
 [ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-arm64)
 project=src/DinerEscape.Desktop/DinerEscape.Desktop.csproj
 version=$(dotnet msbuild "$project" -nologo -getProperty:Version)
+# The release date in the Linux build's metainfo: the day of the commit it is built from.
+release_date=$(git log -1 --format=%cs 2>/dev/null || date -u +%F)
 icons=artifacts/icons
 dotnet run --project tools/AppIcon -c Release -- src/DinerEscape.Desktop/assets/icon.svg "$icons" >/dev/null
 # The title's first frame at the default window size, made without a window: the first start after installing
@@ -43,6 +46,8 @@ for rid in "${rids[@]}"; do
       cp "$icons/diner-escape-256.png" "$out/diner-escape.png"
       sed "s/@VERSION@/$version/" tools/publish/diner-escape.desktop > "$out/diner-escape.desktop"
       cp tools/publish/install-desktop-entry.sh "$out/"
+      sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$release_date/" tools/publish/com.example.dinerescape.metainfo.xml \
+        > "$out/com.example.dinerescape.metainfo.xml"
       chmod +x "$out/install-desktop-entry.sh" "$out/DinerEscape.Desktop"
       ;;
     win-*)
@@ -51,6 +56,8 @@ for rid in "${rids[@]}"; do
       rm -f "$out"/*.pdb
       need "$out" DinerEscape.Desktop.exe raylib.dll libSkiaSharp.dll libHarfBuzzSharp.dll appsettings.json
       cp -r "$seed" "$out/"
+      cp "$icons/DinerEscape.ico" "$out/"
+      sed "s/@VERSION@/$version/" "tools/publish/How to play.txt" | sed 's/$/\r/' > "$out/How to play.txt"
       ;;
     osx-*)
       # An application bundle: the program and its files in Contents/MacOS, the icon in Contents/Resources.
@@ -67,7 +74,20 @@ for rid in "${rids[@]}"; do
     *) echo "publish: no packaging rules for $rid" >&2; exit 2 ;;
   esac
   echo "$version" > "$out/VERSION"
-  archive=artifacts/DinerEscape-$version-$rid.tar.gz
-  tar -czf "$archive" -C artifacts --transform "s|^$rid|DinerEscape-$version-$rid|" "$rid"
+  name=DinerEscape-$version-$rid
+  case $rid in
+    win-*)
+      archive=artifacts/$name.zip
+      # The folder inside the archive carries the version, as the tar archives' does; zip follows the link.
+      rm -f "artifacts/$name" "$archive"
+      ln -s "$rid" "artifacts/$name"
+      (cd artifacts && zip -qr "$name.zip" "$name")
+      rm "artifacts/$name"
+      ;;
+    *)
+      archive=artifacts/$name.tar.gz
+      tar -czf "$archive" -C artifacts --transform "s|^$rid|$name|" "$rid"
+      ;;
+  esac
   echo "artifacts/$rid: Diner Escape $version, $(du -sh "$out" | cut -f1); $archive $(du -sh "$archive" | cut -f1)"
 done

@@ -8,6 +8,7 @@ using DinerEscape.Desktop.Settings;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Text;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Platform;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 using DinerEscape.Runtime.Visuals;
@@ -59,6 +60,7 @@ public sealed class HostParts : IDisposable
     {
         var dataDir = HostSettings.DataFolderFor(options, appFolder);
         var log = new FileDebugLog(Path.Combine(dataDir, DesktopApp.LogFileName));
+        log.Info($"Diner Escape {BuildVersion.Text}");
         var settings = HostSettings.Load(options, appFolder, dataDir, log.Error);
         log.Info($"data folder: {dataDir}");
         // Screenshots keep the canvas at its design size; otherwise the window is expected at its usual size.

@@ -35,6 +35,37 @@ public sealed class Screenshot : IDisposable
     public bool SameAs(Screenshot other, RectF region) =>
         Points(region).All(p => At(p.X, p.Y) == other.At(p.X, p.Y));
 
+    /// <summary>
+    /// How many blocks of block x block pixels differ from the other shot's by more than the tolerance in the mean of
+    /// a colour channel. The means let a glyph edge smoothed a little differently pass and a missing picture fail.
+    /// </summary>
+    public int BlocksDifferentFrom(Screenshot other, int block, int tolerance)
+    {
+        if ((Width, Height) != (other.Width, other.Height)) return int.MaxValue;
+        int count = 0;
+        for (int by = 0; by + block <= Height; by += block)
+            for (int bx = 0; bx + block <= Width; bx += block)
+            {
+                var (mine, theirs) = (BlockMean(bx, by, block), other.BlockMean(bx, by, block));
+                if (Enumerable.Range(0, 3).Any(c => Math.Abs(mine[c] - theirs[c]) > tolerance)) count++;
+            }
+        return count;
+    }
+
+    private double[] BlockMean(int x0, int y0, int block)
+    {
+        var sum = new double[3];
+        for (int y = y0; y < y0 + block; y++)
+            for (int x = x0; x < x0 + block; x++)
+            {
+                var c = _bitmap.GetPixel(x, y);
+                sum[0] += c.Red;
+                sum[1] += c.Green;
+                sum[2] += c.Blue;
+            }
+        return sum.Select(v => v / (block * block)).ToArray();
+    }
+
     private static IEnumerable<(int X, int Y)> Points(RectF r)
     {
         for (int y = (int)r.Y; y < (int)r.Bottom; y++)

@@ -5,6 +5,7 @@ using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Platform;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Geometry;
 
@@ -41,6 +42,7 @@ public class TitleWindowTests
         Assert.True(exitCode == 0, stderr);
         var log = File.ReadAllText(Path.Combine(dir.File("data"), DesktopApp.LogFileName));
         Assert.DoesNotContain(" ERROR ", log);
+        Assert.EndsWith($" INFO Diner Escape {BuildVersion.Text}", log.Split('\n')[0].TrimEnd('\r'));
         var files = Directory.GetFiles(dir.File("shots"), "*.png").Order().ToArray();
         Assert.Equal(7, files.Length);
         var shots = files.Select(f => new Screenshot(f)).ToArray();

@@ -1,6 +1,7 @@
 using DinerEscape.Content.Art;
 using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Game.Ads;
+using DinerEscape.Game.Platform;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Runtime.Elements;
@@ -75,6 +76,8 @@ public static class TitleScene
             var rect = new RectF(60 + i % 3 * 330, 1590 + i / 3 * 130, 300, 104);
             texts.Button(screen, name, rect, caption, 30, Palette.Chrome, Palette.Ink).OnTap(handler);
         }
+        // Small in the corner, for a bug report to say which build it is.
+        Ui.Label(screen, "VersionLabel", new RectF(540, 1862, 520, 40), BuildVersion.Text, 24, Palette.Chrome, TextAlign.Right);
     }
 
     /// <summary>The ring round the button of the language in use.</summary>

@@ -1,6 +1,7 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Title;
 using DinerEscape.Game.Messages;
+using DinerEscape.Game.Platform;
 using DinerEscape.Game.Report;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
@@ -25,6 +26,18 @@ public class TitleSceneTests
         foreach (var field in typeof(ReportBugs).GetFields().Where(f => !f.IsStatic && !f.IsLiteral))
             Assert.True(field.GetValue(form) != null, field.Name);
         Assert.Empty(rig.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_title_shows_the_builds_version_in_its_corner()
+    {
+        using var rig = new ContentRig();
+        var label = (TextLabel)rig.El("VersionLabel");
+        Assert.True(label.IsShownInHierarchy);
+        Assert.Equal(BuildVersion.Text, label.Text);
+        Assert.NotEmpty(label.Text);
+        var corner = label.WorldRect;
+        Assert.True(corner.Bottom <= 1920 && corner.Y > 1830 && corner.Right <= 1080, $"{corner}");
     }
 
     [Theory]
