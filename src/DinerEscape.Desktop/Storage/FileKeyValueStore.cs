@@ -143,9 +143,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
         if (!File.Exists(FilePath)) return new Dictionary<string, string>();
         try
         {
-            long length = new FileInfo(FilePath).Length;
-            if (length > MaxFileBytes) return Damaged($"{length} bytes, far more than a store ever holds");
-            var json = File.ReadAllText(FilePath, StrictUtf8);
+            if (!RegularFileReader.TryRead(FilePath, MaxFileBytes, out var bytes, out var refusal)) return Damaged(refusal ?? "it is gone");
+            var json = new StreamReader(new MemoryStream(bytes), StrictUtf8).ReadToEnd();
             var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(json) ?? new Dictionary<string, string?>();
             // A key set to null holds nothing.
             return read.Where(kv => kv.Value != null).ToDictionary(kv => kv.Key, kv => kv.Value!);
