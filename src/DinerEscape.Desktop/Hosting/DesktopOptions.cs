@@ -3,7 +3,10 @@ using DinerEscape.Desktop.Bench;
 
 namespace DinerEscape.Desktop.Hosting;
 
-/// <summary>The executable's command line. Arguments it does not know are passed on to the settings.</summary>
+/// <summary>
+/// The executable's command line: its options, and settings written as --Section:Key=value, which are passed on to
+/// the settings. Any other word is a mistake (a mistyped option must not quietly become a setting).
+/// </summary>
 public sealed class DesktopOptions
 {
     public const string Usage = """
@@ -12,7 +15,7 @@ public sealed class DesktopOptions
           --screenshot-dir DIR   save a PNG of the canvas after each script step
           --data-dir DIR         keep the save, settings.json and the log in DIR
           --frames N             quit after N frames
-          --scene NAME           start in that scene instead of "Title" (or the demonstration)
+          --scene NAME           start in that scene instead of "Title" ("Main" is the diner, "Clear" the ending)
           --window WxH           window size in pixels (default: 540x960, fitted to the monitor)
           --debug                debug mode (the DebugMode setting)
           --bench                print start-up and frame-time figures as one JSON line, then exit
@@ -62,10 +65,19 @@ public sealed class DesktopOptions
                 case "--make-raster-seed": o.RasterSeedDir = Next(); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--store-selftest-crash": o.StoreCrashSelfTest = (Next(), Next(), Next()); break;
-                default: o.SettingsArguments.Add(args[i]); break;
+                default: o.SettingsArguments.Add(Setting(args[i])); break;
             }
         }
         return o;
+    }
+
+    /// <summary>A setting given as --Key=value or --Section:Key=value; a value may be empty, a name may not.</summary>
+    private static string Setting(string arg)
+    {
+        int equals = arg.IndexOf('=');
+        var key = equals > 2 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[2..equals] : "";
+        bool named = key.Length > 0 && key[0] != '-' && key.Split(':').All(part => part.Length > 0 && !part.Any(char.IsWhiteSpace));
+        return named ? arg : throw new FormatException($"unknown option \"{arg}\" (a setting is written --Section:Key=value)");
     }
 
     private static int PositiveInt(string text, string option) =>
