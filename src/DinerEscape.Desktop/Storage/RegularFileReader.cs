@@ -50,6 +50,24 @@ public static class RegularFileReader
         }
     }
 
+    /// <summary>
+    /// Why the path must not be opened as one of the game's files, to write as much as to read (opening a pipe to
+    /// write waits for a reader); null when it is a plain file or there is none.
+    /// </summary>
+    public static string? RefusalFor(string path)
+    {
+        try
+        {
+            using var handle = Open(path, out var refusal);
+            return refusal;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Missing, or unreadable: the open that follows says so if it matters.
+            return null;
+        }
+    }
+
     private static SafeFileHandle? Open(string path, out string? refusal)
     {
         refusal = null;

@@ -1,3 +1,4 @@
+using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Settings;
 using DinerEscape.Desktop.Storage;
@@ -14,7 +15,7 @@ public class NotAFileTests
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
-        foreach (var file in new[] { FileKeyValueStore.FileName, SettingsLoader.UserFileName, RasterDiskCache.FolderName })
+        foreach (var file in new[] { FileKeyValueStore.FileName, SettingsLoader.UserFileName, RasterDiskCache.FolderName, DesktopApp.LogFileName })
             foreach (var kind in new[] { "a link to /dev/zero", "a named pipe" })
                 cases.Add(file, kind);
         return cases;
@@ -46,12 +47,11 @@ public class NotAFileTests
 
         var (exitCode, stderr) = Start(data);
 
+        // Every line of the log is on stderr too, and the log file itself may be the pipe.
         Assert.True(exitCode == 0, stderr);
-        var log = GameLog.Read(data);
-        Assert.Contains("window: first frame drawn", log);
+        Assert.Contains("window: first frame drawn", stderr);
         var name = Path.GetFileName(paths[0]);
-        Assert.Contains(log.Split('\n'), line => line.Contains(name) && line.Contains("not a regular file") &&
-            (line.Contains("ignored") || line.Contains("starting with an empty store")));
+        Assert.Contains(stderr.Split('\n'), line => line.Contains(name) && line.Contains("not a regular file"));
     }
 
     private static (int ExitCode, string Stderr) Start(string data)
