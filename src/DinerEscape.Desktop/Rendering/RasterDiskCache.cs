@@ -163,10 +163,12 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
 
     /// <summary>
     /// Drops the cache's own oldest files until the new one fits the budget and leaves the margin free on the
-    /// volume; false when even an empty cache would not leave it (then nothing is written).
+    /// volume; false when even an empty cache would not leave it (then nothing is written, and what the cache gave
+    /// back is room for the save).
     /// </summary>
     private bool MakeRoom(long incoming, string name)
     {
+        if (incoming > BudgetBytes) return Refuse(name);
         // The file of the same name is replaced, so it takes no room of its own.
         var files = OwnFiles().Where(f => f.Name != name).OrderBy(f => f.LastWriteTimeUtc).ToList();
         long held = files.Sum(f => f.Length);
@@ -180,11 +182,13 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
             held -= oldest.Length;
             if (free != null) free += oldest.Length;
         }
-        if (Fits())
-        {
-            _toldFull = false;
-            return true;
-        }
+        if (!Fits()) return Refuse(name);
+        _toldFull = false;
+        return true;
+    }
+
+    private bool Refuse(string name)
+    {
         if (!_toldFull) log.Info($"raster cache: {name} not written: it would leave less than {FreeSpaceMargin >> 20} MiB free or pass {BudgetBytes >> 20} MiB");
         _toldFull = true;
         return false;
