@@ -17,6 +17,8 @@ public class DesktopOptionsTests
         ["--Links:Store"],
         ["---Links:Store=x"],
         ["/Links:Store=x"],
+        ["--frames=60"],
+        ["--Debug=true"],
         ["--frames", "0"],
         ["--window", "huge"],
     ];
