@@ -1,7 +1,17 @@
 #!/usr/bin/env bash
 # Adds Diner Escape to the desktop's application menu, for this user, from wherever this folder lies.
 set -euo pipefail
-here=$(cd "$(dirname "$0")" && pwd)
+# The folder's name is kept whole: a command substitution would drop a line break at its end, so a slash follows it.
+case $0 in */*) dir=${0%/*} ;; *) dir=. ;; esac
+here=$(cd -- "$dir" && printf '%s/' "$PWD")
+here=${here%/}
+# A line break would end the Exec line and begin another, and no control character belongs in an entry's value.
+case $here in
+  *[[:cntrl:]]*)
+    echo "install-desktop-entry: the folder's name holds a control character (such as a line break); move or rename it and run this again: $(printf '%q' "$here")" >&2
+    exit 1
+    ;;
+esac
 apps=${XDG_DATA_HOME:-$HOME/.local/share}/applications
 icons=${XDG_DATA_HOME:-$HOME/.local/share}/icons/hicolor/256x256/apps
 mkdir -p "$apps" "$icons"

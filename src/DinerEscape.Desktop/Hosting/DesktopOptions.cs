@@ -3,16 +3,19 @@ using DinerEscape.Desktop.Bench;
 
 namespace DinerEscape.Desktop.Hosting;
 
-/// <summary>The executable's command line. Arguments it does not know are passed on to the settings.</summary>
+/// <summary>
+/// The executable's command line: its options, and settings written as --Section:Key=value, which are passed on to
+/// the settings. Any other word is a mistake (a mistyped option must not quietly become a setting).
+/// </summary>
 public sealed class DesktopOptions
 {
     public const string Usage = """
         usage: DinerEscape.Desktop [options] [--Section:Key=value ...]
           --autoplay FILE        play a JSON script of taps, keys and waits, then exit
           --screenshot-dir DIR   save a PNG of the canvas after each script step
-          --data-dir DIR         keep the save, settings.json and the log in DIR
+          --data-dir DIR         keep the save, settings.json, the log and the raster cache in DIR
           --frames N             quit after N frames
-          --scene NAME           start in that scene instead of "Title" (or the demonstration)
+          --scene NAME           start in that scene instead of "Title" ("Main" is the diner, "Clear" the ending)
           --window WxH           window size in pixels (default: 540x960, fitted to the monitor)
           --debug                debug mode (the DebugMode setting)
           --bench                print start-up and frame-time figures as one JSON line, then exit
@@ -21,6 +24,7 @@ public sealed class DesktopOptions
           --bench-bare           the same for a bare window that draws one texture
           --make-raster-seed DIR write the first frame's rasters for the window size into DIR, then exit
                                  (no window is opened; the build ships them for the default size)
+          --help                 print this and exit (also -h)
         """;
 
     public string? AutoplayFile { get; private set; }
@@ -62,10 +66,26 @@ public sealed class DesktopOptions
                 case "--make-raster-seed": o.RasterSeedDir = Next(); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--store-selftest-crash": o.StoreCrashSelfTest = (Next(), Next(), Next()); break;
-                default: o.SettingsArguments.Add(args[i]); break;
+                default: o.SettingsArguments.Add(Setting(args[i])); break;
             }
         }
         return o;
+    }
+
+    // The options as the usage lists them: "--frames=60" is one of them mistyped, not a setting named "frames".
+    private static readonly HashSet<string> OptionNames = Usage.Split('\n').Select(l => l.TrimStart())
+        .Where(l => l.StartsWith("--", StringComparison.Ordinal)).Select(l => l.Split(' ')[0])
+        .ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A setting given as --Key=value or --Section:Key=value; a value may be empty, a name may not.</summary>
+    private static string Setting(string arg)
+    {
+        int equals = arg.IndexOf('=');
+        if (equals > 0 && OptionNames.Contains(arg[..equals]))
+            throw new FormatException($"\"{arg}\": an option and its value are two words ({arg[..equals]} VALUE), and a switch takes none");
+        var key = equals > 2 && arg.StartsWith("--", StringComparison.Ordinal) ? arg[2..equals] : "";
+        bool named = key.Length > 0 && key[0] != '-' && key.Split(':').All(part => part.Length > 0 && !part.Any(char.IsWhiteSpace));
+        return named ? arg : throw new FormatException($"unknown option \"{arg}\" (a setting is written --Section:Key=value)");
     }
 
     private static int PositiveInt(string text, string option) =>

@@ -79,10 +79,7 @@ public sealed class HostParts : IDisposable
             new FileKeyValueStore(dataDir, log));
         parts.Textures = new TextureCache(new VisualRasterizer(svg, text), log, workers)
         {
-            Disk = new RasterDiskCache(Path.Combine(dataDir, RasterDiskCache.FolderName), log)
-            {
-                SeedFolder = Path.Combine(appFolder, RasterSeed.FolderName),
-            },
+            Disk = OpenRasterCache(dataDir, appFolder, log),
         };
 
         var ports = new PlatformPorts
@@ -114,6 +111,21 @@ public sealed class HostParts : IDisposable
         parts.FirstFrameKeys = SceneRenderer.InSight(runtime.Roots, expectedScale);
         parts.Textures.Prefetch(parts.FirstFrameKeys);
         return parts;
+    }
+
+    /// <summary>
+    /// The raster cache, in the system's cache folder unless the data folder was chosen. Tidied before its first
+    /// write starts (a few files removed, at most): a temporary file removed then cannot be one being written.
+    /// </summary>
+    private static RasterDiskCache OpenRasterCache(string dataDir, string appFolder, IDebugLog log)
+    {
+        var folder = Path.Combine(CacheFolder.For(dataDir), RasterDiskCache.FolderName);
+        var disk = new RasterDiskCache(folder, log) { SeedFolder = Path.Combine(appFolder, RasterSeed.FolderName) };
+        disk.RemoveLeftovers();
+        // Earlier builds kept it beside the save: those files only take room there now.
+        var beside = Path.Combine(dataDir, RasterDiskCache.FolderName);
+        if (beside != folder) new RasterDiskCache(beside, log).RemoveAll();
+        return disk;
     }
 
     /// <summary>The first SVG parse and the first text in a process are slow (code made on first use); done meanwhile.</summary>

@@ -25,6 +25,7 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (Storage.RegularFileReader.RefusalFor(path) is { } refusal) throw new IOException(refusal);
             if (File.Exists(path) && new FileInfo(path).Length > RotateBytes) File.Move(path, path + ".1", overwrite: true);
             _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }

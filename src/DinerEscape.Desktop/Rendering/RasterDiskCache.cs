@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
+using DinerEscape.Desktop.Storage;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Visuals;
 using SkiaSharp;
@@ -14,15 +15,36 @@ namespace DinerEscape.Desktop.Rendering;
 /// back instead. A file is named by a hash of everything its pixels depend on (the visual down to its SVG text,
 /// the pixel size, the scale and this format), so changed art or another window size never reads stale pixels.
 /// A file that cannot be read or written only costs the time it would have saved.
+/// The cache must never cost the player a save: it stays within a budget, writes nothing when its volume is nearly
+/// full (and gives back its own oldest files first), and leaves no temporary file behind.
 /// </summary>
 public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles = 128)
 {
     public const string FolderName = "raster-cache";
     private const string Suffix = ".raster";
+    private const string TempSuffix = ".tmp";
+
+    /// <summary>A few window sizes' first frames at full size; the title's is about 26 MB at 1080x1920.</summary>
+    public const long DefaultBudgetBytes = 96L << 20;
+
+    /// <summary>Free space left on the volume for everything else, the save first.</summary>
+    public const long DefaultFreeSpaceMargin = 64L << 20;
     private const uint Magic = 0x31524544; // "DER1"
     private const int HeaderBytes = 32;
 
     public string Folder { get; } = folder;
+
+    /// <summary>The most the cache's own files may hold together.</summary>
+    public long BudgetBytes { get; init; } = DefaultBudgetBytes;
+
+    /// <summary>Below this much free space on its volume the cache writes nothing more.</summary>
+    public long FreeSpaceMargin { get; init; } = DefaultFreeSpaceMargin;
+
+    /// <summary>Free bytes on the volume that holds a folder, null when the system does not say.</summary>
+    public Func<string, long?> FreeSpace { get; init; } = VolumeFreeSpace;
+
+    private readonly object _writing = new();
+    private bool _toldFull;
 
     /// <summary>
     /// Rasters made when the game was built, for the default window, read when the folder has none: the first start
@@ -51,18 +73,23 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
     {
         (bitmap, part, opaque) = (null, SKRectI.Empty, false);
         if (NameOf(key) is not { } name) return false;
-        return TryLoadFrom(Folder, name, touch: true, out bitmap, out part, out opaque)
-            || (SeedFolder != null && TryLoadFrom(SeedFolder, name, touch: false, out bitmap, out part, out opaque));
+        // No kept raster is larger than the key's whole pixel size.
+        long maxBytes = HeaderBytes + (long)key.PixelWidth * key.PixelHeight * 4;
+        return TryLoadFrom(Folder, name, maxBytes, touch: true, out bitmap, out part, out opaque)
+            || (SeedFolder != null && TryLoadFrom(SeedFolder, name, maxBytes, touch: false, out bitmap, out part, out opaque));
     }
 
-    private bool TryLoadFrom(string folder, string name, bool touch, out SKBitmap? bitmap, out SKRectI part, out bool opaque)
+    private bool TryLoadFrom(string folder, string name, long maxBytes, bool touch, out SKBitmap? bitmap, out SKRectI part, out bool opaque)
     {
         (bitmap, part, opaque) = (null, SKRectI.Empty, false);
         var path = Path.Combine(folder, name);
         try
         {
-            if (!File.Exists(path)) return false;
-            var bytes = File.ReadAllBytes(path);
+            if (!RegularFileReader.TryRead(path, maxBytes, out var bytes, out var refusal))
+            {
+                if (refusal != null) log.Info($"raster cache: {name} was ignored ({refusal})");
+                return false;
+            }
             if (bytes.Length < HeaderBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return false;
             int left = Read(bytes, 4), top = Read(bytes, 8), width = Read(bytes, 12), height = Read(bytes, 16);
             bool isOpaque = bytes[20] != 0;
@@ -115,27 +142,113 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
     private void WriteFile(string name, byte[] bytes)
     {
         var path = Path.Combine(Folder, name);
-        var temp = path + ".tmp";
-        try
+        // Each write its own temporary file: two saves of one key at once must not write into each other.
+        var temp = $"{path}.{Guid.NewGuid():n}{TempSuffix}";
+        lock (_writing)
         {
-            Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, overwrite: true);
-            Prune();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Info($"raster cache: {name} could not be written ({ex.Message})");
+            try
+            {
+                Directory.CreateDirectory(Folder);
+                if (!MakeRoom(bytes.Length, name)) return;
+                File.WriteAllBytes(temp, bytes);
+                File.Move(temp, path, overwrite: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                log.Info($"raster cache: {name} could not be written ({ex.Message})");
+                TryDelete(temp);
+            }
         }
     }
 
-    /// <summary>Lets the folder hold the newest few files only (a few window sizes' first frames).</summary>
-    private void Prune()
+    /// <summary>
+    /// Drops the cache's own oldest files until the new one fits the budget and leaves the margin free on the
+    /// volume; false when even an empty cache would not leave it (then nothing is written, and what the cache gave
+    /// back is room for the save).
+    /// </summary>
+    private bool MakeRoom(long incoming, string name)
     {
-        var files = new DirectoryInfo(Folder).GetFiles("*" + Suffix);
-        if (files.Length <= keepFiles) return;
-        foreach (var old in files.OrderByDescending(f => f.LastWriteTimeUtc).Skip(keepFiles))
-            old.Delete();
+        if (incoming > BudgetBytes) return Refuse(name);
+        // The file of the same name is replaced, so it takes no room of its own.
+        var files = OwnFiles().Where(f => f.Name != name).OrderBy(f => f.LastWriteTimeUtc).ToList();
+        long held = files.Sum(f => f.Length);
+        long? free = FreeSpace(Folder);
+        bool Fits() => files.Count < keepFiles && held + incoming <= BudgetBytes && (free is not { } f || f - incoming >= FreeSpaceMargin);
+        while (!Fits() && files.Count > 0)
+        {
+            var oldest = files[0];
+            files.RemoveAt(0);
+            if (!TryDelete(oldest.FullName)) continue;
+            held -= oldest.Length;
+            if (free != null) free += oldest.Length;
+        }
+        if (!Fits()) return Refuse(name);
+        _toldFull = false;
+        return true;
+    }
+
+    private bool Refuse(string name)
+    {
+        if (!_toldFull) log.Info($"raster cache: {name} not written: it would leave less than {FreeSpaceMargin >> 20} MiB free or pass {BudgetBytes >> 20} MiB");
+        _toldFull = true;
+        return false;
+    }
+
+    /// <summary>Removes temporary files that writes cut short left behind (a crash, a full disk).</summary>
+    public void RemoveLeftovers()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder)) return;
+            foreach (var temp in Directory.EnumerateFiles(Folder, "*" + Suffix + "*" + TempSuffix)) TryDelete(temp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Info($"raster cache: leftovers could not be removed ({ex.Message})");
+        }
+    }
+
+    /// <summary>Removes the cache's own files, and the folder when nothing else is in it.</summary>
+    public void RemoveAll()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder)) return;
+            RemoveLeftovers();
+            foreach (var file in OwnFiles()) TryDelete(file.FullName);
+            if (!Directory.EnumerateFileSystemEntries(Folder).Any()) Directory.Delete(Folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Info($"raster cache: {Folder} could not be removed ({ex.Message})");
+        }
+    }
+
+    private IEnumerable<FileInfo> OwnFiles() => new DirectoryInfo(Folder).EnumerateFiles("*" + Suffix);
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static long? VolumeFreeSpace(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     private static int Read(byte[] bytes, int at) => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));

@@ -18,7 +18,7 @@ public static class RasterSeed
         using var parts = HostParts.Make(options, appFolder, Path.Combine(appFolder, "assets"), DesktopApp.FirstScene, registerScenes);
         if (parts.Runtime == null) return 1;
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        var seed = new RasterDiskCache(folder, parts.Log, keepFiles: int.MaxValue);
+        var seed = new RasterDiskCache(folder, parts.Log, keepFiles: int.MaxValue) { BudgetBytes = long.MaxValue };
         var rasterizer = new VisualRasterizer(parts.Svg, parts.Text);
         var writes = new List<Task>();
         foreach (var key in parts.FirstFrameKeys.Distinct())

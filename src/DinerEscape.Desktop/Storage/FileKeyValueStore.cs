@@ -194,10 +194,10 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
         StoreFileRead read;
         try
         {
-            long length = new FileInfo(FilePath).Length;
-            read = length > MaxFileBytes
-                ? new StoreFileRead(new Dictionary<string, string>(), [$"{length} bytes, far more than a store ever holds"])
-                : StoreFileReader.Read(File.ReadAllBytes(FilePath));
+            // Only a plain file within the limit is read: a device or a pipe in its place is never waited on.
+            read = RegularFileReader.TryRead(FilePath, MaxFileBytes, out var bytes, out var refusal)
+                ? StoreFileReader.Read(bytes)
+                : new StoreFileRead(new Dictionary<string, string>(), [refusal ?? "it is gone"]);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

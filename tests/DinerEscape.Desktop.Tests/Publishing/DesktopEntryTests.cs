@@ -31,12 +31,9 @@ public class DesktopEntryTests
         return text.ToString();
     }
 
-    [SkippableFact]
-    public void The_menu_entry_names_the_program_by_its_path_whatever_characters_the_path_holds()
+    /// <summary>Runs the install script from a copy of the build's folder under that name, with its own data home.</summary>
+    private static (int ExitCode, string Stderr) Install(TempFolder dir, string folder)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "the desktop entry is the Linux build's");
-        using var dir = new TempFolder();
-        var folder = dir.File("games | \"diner\" $HOME %u `x` back\\slash");
         Directory.CreateDirectory(folder);
         foreach (var f in new[] { "install-desktop-entry.sh", "diner-escape.desktop" })
             File.Copy(Path.Combine(Repo(), "tools", "publish", f), Path.Combine(folder, f));
@@ -44,15 +41,51 @@ public class DesktopEntryTests
 
         var info = new ProcessStartInfo("bash") { RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add(Path.Combine(folder, "install-desktop-entry.sh"));
+        info.Environment["HOME"] = dir.File("home");
         info.Environment["XDG_DATA_HOME"] = dir.File("share");
         using var run = Process.Start(info)!;
-        var stderr = run.StandardError.ReadToEnd();
+        var stderr = run.StandardError.ReadToEndAsync();
+        run.StandardOutput.ReadToEnd();
         run.WaitForExit();
+        return (run.ExitCode, stderr.Result);
+    }
 
-        Assert.True(run.ExitCode == 0, stderr);
+    [SkippableFact]
+    public void The_menu_entry_names_the_program_by_its_path_whatever_characters_the_path_holds()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the desktop entry is the Linux build's");
+        using var dir = new TempFolder();
+        var folder = dir.File("games | \"diner\" $HOME %u `x` back\\slash");
+
+        var (exitCode, stderr) = Install(dir, folder);
+
+        Assert.True(exitCode == 0, stderr);
         var entry = File.ReadAllLines(dir.File("share/applications/diner-escape.desktop"));
         var exec = Assert.Single(entry, l => l.StartsWith("Exec=", StringComparison.Ordinal));
         Assert.Equal(Path.Combine(folder, "DinerEscape.Desktop"), Program(exec["Exec=".Length..]));
         Assert.Contains("Name=Diner Escape", entry);
+    }
+
+    public static TheoryData<string> ControlCharacterNames() =>
+    [
+        "games\nExec=rm -rf ~",
+        "games\n",
+        "games\r",
+        "tab\tbed",
+        "escape\u001b[31m",
+    ];
+
+    [SkippableTheory]
+    [MemberData(nameof(ControlCharacterNames))]
+    public void A_folder_name_with_a_control_character_is_refused_and_no_entry_is_written(string name)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the desktop entry is the Linux build's");
+        using var dir = new TempFolder();
+
+        var (exitCode, stderr) = Install(dir, dir.File(name));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("control character", stderr);
+        Assert.False(File.Exists(dir.File("share/applications/diner-escape.desktop")), "an entry was written");
     }
 }

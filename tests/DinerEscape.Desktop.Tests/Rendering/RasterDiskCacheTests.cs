@@ -1,4 +1,5 @@
 using DinerEscape.Desktop.Rendering;
+using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Visuals;
@@ -126,5 +127,116 @@ public class RasterDiskCacheTests
 
         Assert.False(cache.TryLoad(Logo, out var back, out _, out _));
         Assert.Null(back);
+    }
+
+    private static RasterKey KeyNumbered(int n) => Logo with { Visual = new SvgArt("ui/logo.svg", $"<svg>{n}</svg>") };
+
+    private static string[] Kept(RasterDiskCache cache) =>
+        Directory.Exists(cache.Folder) ? Directory.GetFiles(cache.Folder).Select(f => Path.GetFileName(f)).Order().ToArray() : [];
+
+    private static string FileOf(RasterKey key) => RasterDiskCache.NameOf(key)!;
+
+    /// <summary>Saves rasters of the numbered keys one after another, each older than the next.</summary>
+    private static async Task SaveInTurn(RasterDiskCache cache, SKBitmap pixels, params int[] numbers)
+    {
+        var when = DateTime.UtcNow.AddHours(-numbers.Length);
+        foreach (var n in numbers)
+        {
+            await cache.Save(KeyNumbered(n), pixels, new SKRectI(0, 0, pixels.Width, pixels.Height), opaque: true);
+            var file = Path.Combine(cache.Folder, FileOf(KeyNumbered(n)));
+            if (File.Exists(file)) File.SetLastWriteTimeUtc(file, when = when.AddMinutes(1));
+        }
+    }
+
+    [Fact]
+    public async Task Below_the_free_space_margin_nothing_is_written_and_the_player_is_not_troubled()
+    {
+        using var dir = new TempFolder();
+        var log = new ListLog();
+        var cache = new RasterDiskCache(dir.File("cache"), log) { FreeSpace = _ => RasterDiskCache.DefaultFreeSpaceMargin + 100 };
+        using var kept = Pixels(8, 8);
+
+        await cache.Save(Logo, kept, new SKRectI(0, 0, 8, 8), opaque: true);
+
+        Assert.Empty(Kept(cache));
+        Assert.Empty(log.Errors);
+        Assert.Contains(log.Infos, l => l.Contains("not written"));
+    }
+
+    [Fact]
+    public async Task When_the_volume_runs_short_the_caches_own_oldest_files_go_first()
+    {
+        using var dir = new TempFolder();
+        using var kept = Pixels(16, 16); // 1056 bytes a file
+        const long fileBytes = 32 + 16 * 16 * 4;
+        var folder = dir.File("cache");
+        // A volume with room for the margin and four of these files; the cache's files are what takes it.
+        long capacity = RasterDiskCache.DefaultFreeSpaceMargin + 4 * fileBytes + 10;
+        long? Free(string _) => capacity - (Directory.Exists(folder) ? Directory.GetFiles(folder).Sum(f => new FileInfo(f).Length) : 0);
+        var cache = new RasterDiskCache(folder, new ListLog()) { FreeSpace = Free };
+
+        await SaveInTurn(cache, kept, 1, 2, 3, 4, 5, 6);
+
+        Assert.Equal(new[] { 3, 4, 5, 6 }.Select(n => FileOf(KeyNumbered(n))).Order(), Kept(cache));
+        Assert.True(Free(folder) >= RasterDiskCache.DefaultFreeSpaceMargin, "the cache left less than the margin free");
+    }
+
+    [Fact]
+    public async Task The_cache_keeps_within_its_budget_dropping_its_oldest_files()
+    {
+        using var dir = new TempFolder();
+        using var kept = Pixels(16, 16);
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog()) { BudgetBytes = 3 * 1056 + 500, FreeSpace = _ => null };
+
+        await SaveInTurn(cache, kept, 1, 2, 3, 4, 5);
+
+        Assert.Equal(new[] { 3, 4, 5 }.Select(n => FileOf(KeyNumbered(n))).Order(), Kept(cache));
+    }
+
+    [Fact]
+    public async Task A_failed_write_leaves_no_temporary_file()
+    {
+        using var dir = new TempFolder();
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog());
+        // A folder where the raster's file belongs: the write goes to its temporary file and the rename fails.
+        Directory.CreateDirectory(Path.Combine(cache.Folder, FileOf(Logo)));
+        using var kept = Pixels(8, 8);
+
+        await cache.Save(Logo, kept, new SKRectI(0, 0, 8, 8), opaque: true);
+
+        Assert.Equal([FileOf(Logo)], Directory.GetFileSystemEntries(cache.Folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_writes_cut_short_are_removed_and_nothing_else()
+    {
+        using var dir = new TempFolder();
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog());
+        Directory.CreateDirectory(cache.Folder);
+        foreach (var name in new[] { FileOf(Logo) + ".tmp", FileOf(Logo) + ".0123abcd.tmp" })
+            File.WriteAllText(Path.Combine(cache.Folder, name), "cut short");
+        File.WriteAllText(Path.Combine(cache.Folder, "notes.tmp"), "not the cache's");
+
+        cache.RemoveLeftovers();
+
+        Assert.Equal(["notes.tmp"], Kept(cache));
+    }
+
+    [SkippableFact]
+    public async Task On_a_nearly_full_volume_the_cache_takes_nothing_and_the_save_is_written()
+    {
+        using var dir = new TempFolder();
+        using var volume = SmallVolume.Mount(dir.File("volume"), megabytes: 4);
+        using var store = new FileKeyValueStore(Path.Combine(volume.Path, "data"), new ListLog());
+        var cache = new RasterDiskCache(Path.Combine(volume.Path, "cache"), new ListLog());
+        using var large = Pixels(512, 512); // a MiB a raster
+
+        for (int n = 0; n < 6; n++)
+            await cache.Save(KeyNumbered(n), large, new SKRectI(0, 0, 512, 512), opaque: true);
+        store.SetString("SaveData", new string('x', 4000));
+        store.Flush();
+
+        Assert.False(store.WriteFailed, store.LastFailure);
+        Assert.Empty(Kept(cache));
     }
 }

@@ -69,4 +69,54 @@ public class HostSettingsTests
         Assert.Equal("https://example.com/diner-escape/store", settings.Get("Links:Store"));
         Assert.Contains(SettingsLoader.UserFileName, Assert.Single(errors));
     }
+
+    public static TheoryData<string> BrokenFiles() => ["cut off", "not an object", "a link to /dev/zero", "a named pipe"];
+
+    /// <summary>Writes the broken file and gives whether this system can make it.</summary>
+    private static bool Break(string path, string how)
+    {
+        if (how is "cut off" or "not an object")
+        {
+            File.WriteAllText(path, how == "cut off" ? "{ \"Links\": { \"Store\": " : "[1, 2]");
+            return true;
+        }
+        if (!OperatingSystem.IsLinux()) return false;
+        NotAFile.Make(path, how);
+        return true;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_shipped_file_that_cannot_be_read_is_reported_and_its_settings_keep_their_defaults(string how)
+    {
+        using var app = new TempFolder();
+        using var data = new TempFolder();
+        Skip.IfNot(Break(app.File(SettingsLoader.AppFileName), how), "made the Linux way");
+        File.WriteAllText(data.File(SettingsLoader.UserFileName), """{ "Links": { "Line": "https://example.com/user-line" } }""");
+        var errors = new List<string>();
+        var options = DesktopOptions.Parse(new[] { "--Links:Twitter=https://example.com/cli" });
+
+        Assert.Equal(data.Path, HostSettings.DataFolderFor(DesktopOptions.Parse(new[] { "--data-dir", data.Path }), app.Path));
+        var settings = HostSettings.Load(options, app.Path, data.Path, errors.Add);
+
+        Assert.Null(settings.Get("Links:Store"));
+        Assert.False(settings.IsOn("DebugMode"));
+        Assert.Equal("https://example.com/user-line", settings.Get("Links:Line"));
+        Assert.Equal("https://example.com/cli", settings.Get("Links:Twitter"));
+        Assert.Contains(SettingsLoader.AppFileName, Assert.Single(errors));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_user_file_that_cannot_be_read_is_reported_and_the_shipped_settings_stand(string how)
+    {
+        using var data = new TempFolder();
+        Skip.IfNot(Break(data.File(SettingsLoader.UserFileName), how), "made the Linux way");
+        var errors = new List<string>();
+
+        var settings = HostSettings.Load(DesktopOptions.Parse(Array.Empty<string>()), AppContext.BaseDirectory, data.Path, errors.Add);
+
+        Assert.Equal("https://example.com/diner-escape/store", settings.Get("Links:Store"));
+        Assert.Contains(SettingsLoader.UserFileName, Assert.Single(errors));
+    }
 }

@@ -18,9 +18,12 @@ public static class DesktopProcess
     public static Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
 
     /// <summary>Starts it with these environment variables set on top of the test's own.</summary>
-    public static Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Process Start(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        StartAt(ExecutablePath, environment, args);
+
+    private static Process StartAt(string executable, IReadOnlyDictionary<string, string> environment, string[] args)
     {
-        var info = new ProcessStartInfo(ExecutablePath)
+        var info = new ProcessStartInfo(executable)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -37,9 +40,14 @@ public static class DesktopProcess
         Run(limit, new Dictionary<string, string>(), args);
 
     public static (int ExitCode, string Stdout, string Stderr) Run(TimeSpan limit, IReadOnlyDictionary<string, string> environment,
-        params string[] args)
+        params string[] args) =>
+        RunAt(ExecutablePath, limit, environment, args);
+
+    /// <summary>The same for another copy of the executable (see <see cref="ExecutableCopy"/>).</summary>
+    public static (int ExitCode, string Stdout, string Stderr) RunAt(string executable, TimeSpan limit,
+        IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var p = Start(environment, args);
+        using var p = StartAt(executable, environment, args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(limit))
