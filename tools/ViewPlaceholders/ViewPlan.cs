@@ -35,10 +35,12 @@ public static class ViewPlan
         new ViewBuilder()
             .Zoom('A', "ZoomJukeBox", "jukebox", R(140, 160, 340, 640))
             .Zoom('B', "ZoomWall", "framed picture", R(540, 160, 320, 300))
+            .Glimpse("pickup-ScrewDriver", "JukeBoxArea", "screwdriver's handle over the jukebox's top", R(140, 110, 240, 60))
             .Build("JukeBoxArea", "jukebox corner, framed picture"),
         new ViewBuilder()
             .Zoom('A', "ZoomJukeBoxCap", "top of the jukebox", R(200, 140, 600, 200))
             .Zoom('B', "ZoomJukeBoxButton", "button panel", R(260, 420, 480, 320))
+            .Glimpse("pickup-ScrewDriver", "ZoomJukeBox", "screwdriver's handle over the top's edge, a glint", R(180, 100, 320, 80))
             .Build("ZoomJukeBox", "jukebox front"),
         new ViewBuilder()
             .Pickup("ScrewDriver", "screwdriver in the dust", R(380, 420, 240, 140))
