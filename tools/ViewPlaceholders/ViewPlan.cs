@@ -289,6 +289,7 @@ public static class ViewPlan
             .State("carBefore", "the plate still on the car", R(360, 700, 220, 150), covers: ["zoomD"])
             .State("clearGard", "open floor hatch (shown once open)", R(140, 630, 200, 200),
                 inside: b => b.Zoom('E', "LeftAreaGasolinClear", "floor hatch", R(150, 640, 180, 180)))
+            .Glimpse("pickup-Spanner", "LeftAreaCarArea", "the spanner by the wheel stop, a glint", R(660, 740, 150, 60))
             .Build("LeftAreaCarArea", "vintage car, painted wall text"),
         new ViewBuilder()
             .Lock("Gasoline", "fuel lid, 5 wheels", R(160, 160, 520, 560))
