@@ -165,6 +165,8 @@ public static class ViewPlan
             .Zoom('B', "INCounterAreaShelfG", "shelf", R(140, 540, 340, 280))
             .Move("toKitchen", "OnRightArrow", "INKitchenArea", "kitchen doorway", R(620, 160, 240, 660))
             .State("inCounterAreaBefore", "the poster seen from here", R(150, 150, 280, 320), passthrough: true)
+            .Glimpse("pickup-KitchenCloth", "INCounterArea", "the cloth inside the opened shelf", R(180, 520, 160, 70))
+            .Glimpse("kitchenShelfOpen", "INCounterArea", "the shelf's closed doors", R(130, 470, 340, 236))
             .Build("INCounterArea", "behind the counter, kitchen doorway"),
         new ViewBuilder()
             .Zoom('A', "INCounterAreaPosterZoomIG", "the screwed corner", R(560, 520, 260, 260))
@@ -194,6 +196,8 @@ public static class ViewPlan
             .Zoom('A', "INKitchenLeftBlenderG", "blender", R(140, 200, 220, 400))
             .Zoom('B', "INKitchenLeftDispenserIG", "drink dispenser", R(390, 200, 220, 400))
             .Zoom('C', "INKitchenLeftRefrigeratorG", "refrigerator", R(640, 140, 240, 700))
+            .Glimpse("drinkDispenserOnBubble", "INKitchenLeft", "bubbles on the dispenser's labels", R(350, 385, 262, 80))
+            .Glimpse("drinkDispenserBefore", "INKitchenLeft", "black paint on the dispenser's labels", R(350, 382, 268, 106))
             .Build("INKitchenLeft", "blender, dispenser, refrigerator"),
         new ViewBuilder()
             .Pickup("StaffRoomKey", "staff-room key in the jar", R(400, 300, 200, 160))
