@@ -191,6 +191,8 @@ public static class ViewPlan
             .Zoom('C', "INKitchenArea_Door", "staff door lock", R(370, 420, 80, 160))
             .Zoom('D', "StaffRoomArea", "through the staff door", R(480, 160, 180, 640))
             .State("staffRoomDoorBefore", "closed staff door", R(460, 140, 220, 680), covers: ["zoomD"])
+            .Glimpse("drinkDispenserOnBubble", "INKitchenArea", "bubbles on the dispenser's labels", R(292, 492, 66, 34))
+            .Glimpse("drinkDispenserBefore", "INKitchenArea", "black paint on the dispenser's labels", R(290, 492, 70, 42))
             .Build("INKitchenArea", "kitchen"),
         new ViewBuilder()
             .Zoom('A', "INKitchenLeftBlenderG", "blender", R(140, 200, 220, 400))

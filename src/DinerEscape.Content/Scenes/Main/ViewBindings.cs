@@ -48,7 +48,7 @@ public static class ViewBindings
     }
 
     private static void BindGlimpse(MainSceneBuild scene, Button glimpse, string followed) =>
-        scene.AfterBuild(() => glimpse.AddComponent(new GlimpseFollower(scene.Root.FindRequired(followed))));
+        scene.AfterBuild(() => GlimpseFollower.Of(scene.Root).Follow(glimpse, scene.Root.FindRequired(followed)));
 
     private static void BindTalk(MainSceneBuild scene, Button hotspot, string name, string view)
     {
