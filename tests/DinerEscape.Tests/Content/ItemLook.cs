@@ -13,15 +13,14 @@ public sealed class ItemLook
 {
     private const int Grid = 48;
 
-    private ItemLook(bool[,] mask, float aspect, int hueBin)
+    private readonly List<(float X, float Y)> _shape;
+
+    private ItemLook(List<(float X, float Y)> shape, float aspect, int hueBin)
     {
-        Mask = mask;
+        _shape = shape;
         Aspect = aspect;
         HueBin = hueBin;
     }
-
-    /// <summary>The silhouette on a <see cref="Grid"/> square, long axis level.</summary>
-    public bool[,] Mask { get; }
 
     /// <summary>Length over breadth of the silhouette (at least 1).</summary>
     public float Aspect { get; }
@@ -36,25 +35,31 @@ public sealed class ItemLook
         float scale = longSide / Math.Max(width, height);
         using var bitmap = rasterizer.Rasterize(art, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         var shape = LargestShape(bitmap);
-        return new ItemLook(Level(shape), Elongation(shape), MainHue(bitmap, shape));
+        return new ItemLook(Turned(shape), Elongation(shape), MainHue(bitmap, shape));
     }
 
-    /// <summary>How much two silhouettes overlap (intersection over union), the better of the four mirrorings.</summary>
+    /// <summary>
+    /// How much two silhouettes overlap (intersection over union), each cropped and scaled to a square: the best over
+    /// turns of the second in steps of 15° and its mirror image, since a squat shape has no steady long axis.
+    /// </summary>
     public static float Overlap(ItemLook a, ItemLook b)
     {
+        var mask = Level(a._shape);
         float best = 0;
-        foreach (var (fx, fy) in new[] { (false, false), (true, false), (false, true), (true, true) })
-        {
-            int both = 0, either = 0;
-            for (int y = 0; y < Grid; y++)
-                for (int x = 0; x < Grid; x++)
-                {
-                    bool p = a.Mask[x, y], q = b.Mask[fx ? Grid - 1 - x : x, fy ? Grid - 1 - y : y];
-                    if (p && q) both++;
-                    if (p || q) either++;
-                }
-            best = Math.Max(best, either == 0 ? 0 : both / (float)either);
-        }
+        foreach (var mirror in new[] { 1f, -1f })
+            for (int degrees = 0; degrees < 360; degrees += 15)
+            {
+                float c = MathF.Cos(degrees * MathF.PI / 180), s = MathF.Sin(degrees * MathF.PI / 180);
+                var other = Level(b._shape.Select(p => (p.X * mirror * c - p.Y * s, p.X * mirror * s + p.Y * c)).ToList());
+                int both = 0, either = 0;
+                for (int y = 0; y < Grid; y++)
+                    for (int x = 0; x < Grid; x++)
+                    {
+                        if (mask[x, y] && other[x, y]) both++;
+                        if (mask[x, y] || other[x, y]) either++;
+                    }
+                best = Math.Max(best, either == 0 ? 0 : both / (float)either);
+            }
         return best;
     }
 
@@ -121,13 +126,12 @@ public sealed class ItemLook
         return Math.Max(length, breadth) / Math.Min(length, breadth);
     }
 
-    private static bool[,] Level(List<(int X, int Y)> shape)
+    private static bool[,] Level(List<(float U, float V)> turned)
     {
-        var turned = Turned(shape);
         float u0 = turned.Min(p => p.U), v0 = turned.Min(p => p.V);
         float du = turned.Max(p => p.U) - u0 + 1, dv = turned.Max(p => p.V) - v0 + 1;
         var counts = new int[Grid, Grid];
-        foreach (var (u, v) in turned) counts[(int)((u - u0) / du * Grid), (int)((v - v0) / dv * Grid)]++;
+        foreach (var (u, v) in turned) counts[Math.Min(Grid - 1, (int)((u - u0) / du * Grid)), Math.Min(Grid - 1, (int)((v - v0) / dv * Grid))]++;
         // A cell is inside when the shape's pixels cover a good part of it.
         float perCell = turned.Count / (float)(Grid * Grid) * (du * dv / turned.Count);
         var mask = new bool[Grid, Grid];
