@@ -35,10 +35,12 @@ public static class ViewPlan
         new ViewBuilder()
             .Zoom('A', "ZoomJukeBox", "jukebox", R(140, 160, 340, 640))
             .Zoom('B', "ZoomWall", "framed picture", R(540, 160, 320, 300))
+            .Glimpse("pickup-ScrewDriver", "JukeBoxArea", "screwdriver's handle over the jukebox's top", R(140, 110, 240, 60))
             .Build("JukeBoxArea", "jukebox corner, framed picture"),
         new ViewBuilder()
             .Zoom('A', "ZoomJukeBoxCap", "top of the jukebox", R(200, 140, 600, 200))
             .Zoom('B', "ZoomJukeBoxButton", "button panel", R(260, 420, 480, 320))
+            .Glimpse("pickup-ScrewDriver", "ZoomJukeBox", "screwdriver's handle over the top's edge, a glint", R(180, 100, 320, 80))
             .Build("ZoomJukeBox", "jukebox front"),
         new ViewBuilder()
             .Pickup("ScrewDriver", "screwdriver in the dust", R(380, 420, 240, 140))
@@ -163,6 +165,8 @@ public static class ViewPlan
             .Zoom('B', "INCounterAreaShelfG", "shelf", R(140, 540, 340, 280))
             .Move("toKitchen", "OnRightArrow", "INKitchenArea", "kitchen doorway", R(620, 160, 240, 660))
             .State("inCounterAreaBefore", "the poster seen from here", R(150, 150, 280, 320), passthrough: true)
+            .Glimpse("pickup-KitchenCloth", "INCounterArea", "the cloth inside the opened shelf", R(180, 520, 160, 70))
+            .Glimpse("kitchenShelfOpen", "INCounterArea", "the shelf's closed doors", R(130, 470, 340, 236))
             .Build("INCounterArea", "behind the counter, kitchen doorway"),
         new ViewBuilder()
             .Zoom('A', "INCounterAreaPosterZoomIG", "the screwed corner", R(560, 520, 260, 260))
@@ -187,11 +191,15 @@ public static class ViewPlan
             .Zoom('C', "INKitchenArea_Door", "staff door lock", R(370, 420, 80, 160))
             .Zoom('D', "StaffRoomArea", "through the staff door", R(480, 160, 180, 640))
             .State("staffRoomDoorBefore", "closed staff door", R(460, 140, 220, 680), covers: ["zoomD"])
+            .Glimpse("drinkDispenserOnBubble", "INKitchenArea", "bubbles on the dispenser's labels", R(292, 492, 66, 34))
+            .Glimpse("drinkDispenserBefore", "INKitchenArea", "black paint on the dispenser's labels", R(290, 492, 70, 42))
             .Build("INKitchenArea", "kitchen"),
         new ViewBuilder()
             .Zoom('A', "INKitchenLeftBlenderG", "blender", R(140, 200, 220, 400))
             .Zoom('B', "INKitchenLeftDispenserIG", "drink dispenser", R(390, 200, 220, 400))
             .Zoom('C', "INKitchenLeftRefrigeratorG", "refrigerator", R(640, 140, 240, 700))
+            .Glimpse("drinkDispenserOnBubble", "INKitchenLeft", "bubbles on the dispenser's labels", R(350, 385, 262, 80))
+            .Glimpse("drinkDispenserBefore", "INKitchenLeft", "black paint on the dispenser's labels", R(350, 382, 268, 106))
             .Build("INKitchenLeft", "blender, dispenser, refrigerator"),
         new ViewBuilder()
             .Pickup("StaffRoomKey", "staff-room key in the jar", R(400, 300, 200, 160))
@@ -287,6 +295,7 @@ public static class ViewPlan
             .State("carBefore", "the plate still on the car", R(360, 700, 220, 150), covers: ["zoomD"])
             .State("clearGard", "open floor hatch (shown once open)", R(140, 630, 200, 200),
                 inside: b => b.Zoom('E', "LeftAreaGasolinClear", "floor hatch", R(150, 640, 180, 180)))
+            .Glimpse("pickup-Spanner", "LeftAreaCarArea", "the spanner by the wheel stop, a glint", R(660, 740, 150, 60))
             .Build("LeftAreaCarArea", "vintage car, painted wall text"),
         new ViewBuilder()
             .Lock("Gasoline", "fuel lid, 5 wheels", R(160, 160, 520, 560))

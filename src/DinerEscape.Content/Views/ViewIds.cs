@@ -9,6 +9,23 @@ public static class ViewIds
     public const string CameraPrefix = "camera-";
     public const string LockPrefix = "lock-";
 
+    /// <summary>
+    /// Separates a glimpse's id from where it is seen: <c>pickup-ScrewDriver~JukeBoxArea</c> is the screwdriver as
+    /// another view shows it from afar, shown exactly while the element before the separator is shown.
+    /// </summary>
+    public const char GlimpseSeparator = '~';
+
+    /// <summary>A glimpse id for <paramref name="followed"/> as <paramref name="seenFrom"/> shows it.</summary>
+    public static string Glimpse(string followed, string seenFrom) => $"{followed}{GlimpseSeparator}{seenFrom}";
+
+    /// <summary>The element a glimpse follows (<c>pickup-ScrewDriver~JukeBoxArea</c>: <c>pickup-ScrewDriver</c>).</summary>
+    public static bool TryGlimpseOf(string id, out string followed)
+    {
+        int at = id.IndexOf(GlimpseSeparator);
+        followed = at > 0 ? id[..at] : "";
+        return at > 0;
+    }
+
     /// <summary>True for the five zoom ids, which repeat from view to view.</summary>
     public static bool IsZoom(string id) => id.Length == 5 && id.StartsWith("zoom", StringComparison.Ordinal) && id[4] is >= 'A' and <= 'E';
 

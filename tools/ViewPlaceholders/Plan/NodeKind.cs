@@ -21,4 +21,6 @@ public enum NodeKind
     Lock,
     /// <summary>Layer named after a field: a part of the world that a use or a lock changes.</summary>
     State,
+    /// <summary>Passthrough layer <c>Id~View</c>: something of another view seen from here, shown while that is shown.</summary>
+    Glimpse,
 }

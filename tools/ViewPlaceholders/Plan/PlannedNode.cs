@@ -18,7 +18,7 @@ public sealed record PlannedNode(
     public List<PlannedNode> Children { get; } = new();
     public List<string> Covers { get; } = new();
 
-    public bool IsLayer => Kind is NodeKind.Pickup or NodeKind.Lock or NodeKind.State;
+    public bool IsLayer => Kind is NodeKind.Pickup or NodeKind.Lock or NodeKind.State or NodeKind.Glimpse;
 
     public IEnumerable<PlannedNode> SelfAndDescendants()
     {

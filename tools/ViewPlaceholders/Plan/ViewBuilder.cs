@@ -38,6 +38,10 @@ public sealed class ViewBuilder
         Action<ViewBuilder>? inside = null) =>
         Add(new PlannedNode(field, NodeKind.State, r, label, passthrough), covers, inside);
 
+    /// <summary>A picture of <paramref name="followed"/> (an id of another view) as this view shows it, seen while that is.</summary>
+    public ViewBuilder Glimpse(string followed, string seenFrom, string label, RectF r) =>
+        Add(new PlannedNode(ViewIds.Glimpse(followed, seenFrom), NodeKind.Glimpse, r, label, Passthrough: true));
+
     public ViewBuilder Note(string text, RectF r)
     {
         _notes.Add(new PlannedNote(text, r));

@@ -28,6 +28,7 @@ public static class ViewIdsDoc
         s.AppendLine("- `use-<Handler>[-<Place>]`: the handler of that name (`ItemGimmicks` or an animated gimmick); *-Place* only tells two spots apart.");
         s.AppendLine("- `talk-<Topic>`: `TextManager.TalkPlace<Topic>` where that exists, otherwise the content's remark of that topic.");
         s.AppendLine("- `camera-<N>`: `CameraManager.OnCameraN`. `lock-<Lock>` (layer): the lock's panel; what it covers lies inside the lock.");
+        s.AppendLine("- `<id>~<Stage>` (passthrough layer): a glimpse, the thing `<id>` of another view as `<Stage>` shows it; shown exactly while `<id>` is.");
         s.AppendLine("- Any other layer is a field of the same name (`ItemGimmicks`, a lock or an animated gimmick).");
         s.AppendLine();
         s.AppendLine("Decisions the plan makes:");

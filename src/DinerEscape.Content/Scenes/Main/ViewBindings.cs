@@ -7,7 +7,7 @@ namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
 /// Binds the ids whose meaning their name carries (docs/view-ids.md): zoom hotspots and the kitchen doorway to
-/// the navigator, pick-ups to their item, talk hotspots to their remark, camera hotspots to their photograph.
+/// the navigator, pick-ups to their item, glimpses to what they show, talk hotspots to their remark, camera hotspots to their photograph.
 /// <c>use-</c> hotspots, <c>lock-</c> panels and field-named layers are left to the parts that own those handlers.
 /// </summary>
 public static class ViewBindings
@@ -21,7 +21,8 @@ public static class ViewBindings
         foreach (var (name, element) in view.Elements)
         {
             if (element is not Button button) continue;
-            if (ViewIds.TryZoomLetter(name, out var letter))
+            if (ViewIds.TryGlimpseOf(name, out var followed)) BindGlimpse(scene, button, followed);
+            else if (ViewIds.TryZoomLetter(name, out var letter))
                 button.OnTap(letter switch
                 {
                     'A' => nav.ZoomButtonA,
@@ -45,6 +46,9 @@ public static class ViewBindings
         pickup.OnTap(manager.OnThis);
         if (RestoreOnlyPickups.Contains(name)) pickup.Hide();
     }
+
+    private static void BindGlimpse(MainSceneBuild scene, Button glimpse, string followed) =>
+        scene.AfterBuild(() => GlimpseFollower.Of(scene.Root).Follow(glimpse, scene.Root.FindRequired(followed)));
 
     private static void BindTalk(MainSceneBuild scene, Button hotspot, string name, string view)
     {
