@@ -15,10 +15,13 @@ public class WindowAbuseTests
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(90);
     private static readonly RectF Canvas = new(0, 0, 1080, 1920);
 
-    /// <summary>The walkthrough's first taps, each followed by a short wait so that the shot after it is at rest.</summary>
+    /// <summary>
+    /// The walkthrough's first taps, each followed by a wait long enough for a tap's answer (a glow, a shake, a
+    /// rattle) to be over even on a loaded machine, so that the shot after it is at rest.
+    /// </summary>
     private static string Script() =>
         "{\"steps\":[" + string.Join(",", WalkthroughFile.Shipped().Steps.SkipWhile(s => s.Note != "into the diner").Skip(1).Where(s => s.Tap != null).Take(Taps)
-            .Select(s => $$"""{"tap":"{{s.Tap}}"},{"wait":0.25}""")) + "]}";
+            .Select(s => $$"""{"tap":"{{s.Tap}}"},{"wait":0.6}""")) + "]}";
 
     [SkippableFact]
     public void Resized_and_toggled_to_full_screen_while_playing_the_game_goes_on_and_its_pictures_stay_right()
