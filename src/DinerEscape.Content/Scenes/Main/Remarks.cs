@@ -12,7 +12,7 @@ public static class Remarks
             ["WallPlate"] = ("古いホーローの看板だ。「お客様専用」", "An old enamel plate: 'Restrooms for customers only.'"),
             ["NeonSign"] = ("ネオンサインがチカチカしている", "The neon sign is flickering."),
             ["Receiving"] = ("搬入口だ。外からしか開かないようだ", "The delivery hatch. It only opens from outside."),
-            ["SwingDoor"] = ("カウンターのスイングドアだ。中に入れそう", "The counter's swing door. I could get behind the counter."),
+            ["SwingDoor"] = ("カウンターのスイングドアだ。引っかかって開かない。カウンターの上の跳ね上げ板から中に入れそう", "The counter's swing door. It's jammed, but the lift-up flap on the counter top looks like the way behind it."),
         };
 
     /// <summary>
