@@ -250,6 +250,7 @@ public static class ViewPlan
             .Note("one from the record, one from Maru", R(650, 150, 220, 160))
             .Camera(11, "the rule: one from the record, one from Maru", R(650, 140, 220, 180))
             .Use("UseItemRemoconWall", "remote sensor on the wall", R(680, 370, 160, 140))
+            .Glimpse("pickup-Can", "StaffRoomArea", "the cherries can on the shelf", R(234, 226, 56, 68))
             .State("staffRoomBefore", "poster over the rule", R(640, 130, 240, 200), covers: ["camera-11"])
             .State("chefZoom", "chef robot in front of the sensor", R(650, 350, 220, 180), covers: ["use-UseItemRemoconWall"])
             .State("staffroomBefore", "closed wall panel", R(640, 560, 240, 280), covers: ["zoomD"])

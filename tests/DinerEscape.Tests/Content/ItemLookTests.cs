@@ -42,4 +42,28 @@ public class ItemLookTests
             $"{item} in {file}: another main colour than its icon ({seen})");
         Assert.True(aspects <= MostAspectRatio && overlap >= LeastOverlap, $"{item} in {file}: another shape than its icon ({seen})");
     }
+
+    /// <summary>
+    /// A word printed on an icon is printed on the pick-up in the view too: a blind player took a can labelled
+    /// CHERRIES and found one labelled BEANS in the box. Signs and figures of a letter or two are left
+    /// out, and art too small to print on says nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pickups))]
+    public void A_word_on_an_icon_is_on_the_pick_up_too(string file, string item)
+    {
+        var name = file[(file.IndexOf('/') + 1)..];
+        var layer = ViewLoader.LoadFile(TestAssets.Root, file + ".svg", name)[ViewIds.PickupPrefix + item];
+        var iconFile = Path.Combine(TestAssets.Root, "items", "icons", item + ".svg");
+        var onScene = Words(((SvgArt)layer.Visual!).SvgText);
+        // Art too small to print on says nothing, which is no contradiction.
+        if (onScene.Count == 0) return;
+        foreach (var word in Words(File.ReadAllText(iconFile)))
+            Assert.True(onScene.Contains(word), $"{item}: its icon says '{word}', the pick-up in {file} says '{string.Join(' ', onScene)}'");
+    }
+
+    private static HashSet<string> Words(string svg) =>
+        System.Xml.Linq.XDocument.Parse(svg).Descendants().Where(e => e.Name.LocalName == "text")
+            .SelectMany(e => e.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(w => w.Count(char.IsLetter) >= 3).Select(w => w.ToUpperInvariant()).ToHashSet();
 }
