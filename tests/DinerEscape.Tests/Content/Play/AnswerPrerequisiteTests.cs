@@ -31,16 +31,33 @@ public class AnswerPrerequisiteTests
 
     public static TheoryData<string> LocksWithAPrerequisite() => new(NamesOfLocksWithAPrerequisite());
 
+    /// <summary>Each lock with a prerequisite, once for its hint and once for its answer.</summary>
+    public static TheoryData<string, bool> TextsOfLocksWithAPrerequisite()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var lockName in NamesOfLocksWithAPrerequisite())
+        {
+            data.Add(lockName, false);
+            data.Add(lockName, true);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// The hint names the step too: a blind player entered the refrigerator's right digits before its step, saw
+    /// them refused and took them for wrong.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(LocksWithAPrerequisite))]
-    public void The_answer_of_a_lock_with_a_prerequisite_names_the_step_in_both_languages(string lockName)
+    [MemberData(nameof(TextsOfLocksWithAPrerequisite))]
+    public void The_hint_and_the_answer_of_a_lock_with_a_prerequisite_name_the_step_in_both_languages(string lockName, bool answerText)
     {
         using var main = new MainHost();
         var step = main.Host.Runtime.FindAll<PuzzleLock>().Single(l => l.GetType().Name == lockName).Prerequisite!.Value;
         Assert.True(NameOfStep.TryGetValue(step, out var name), $"{lockName} waits for {step}, which the table does not name");
-        var answer = HintTexts.All[(int)PuzzlePlan.TopicOf(lockName)].Answer;
-        Assert.Contains(name.Jp, answer.Jp);
-        Assert.Contains(name.En, answer.En, StringComparison.OrdinalIgnoreCase);
+        var topic = HintTexts.All[(int)PuzzlePlan.TopicOf(lockName)];
+        var text = answerText ? topic.Answer : topic.Hint;
+        Assert.Contains(name.Jp, text.Jp);
+        Assert.Contains(name.En, text.En, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
