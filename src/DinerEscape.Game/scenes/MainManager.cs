@@ -107,7 +107,7 @@ public sealed class MainManager : Component
     public void ToGameClearScene()
     {
         SaveManager.instance!.SetClearFlag(SaveManager.GetClear.Clear);
-        FadeManager.Instance?.LoadScene("Clear", 2);
+        FadeManager.Find(Runtime)?.LoadScene("Clear", 2);
         OnLastBgm();
         AdmobManager.instance?.DestroyBanner();
     }
