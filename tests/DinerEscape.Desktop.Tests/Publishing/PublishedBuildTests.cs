@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using System.Diagnostics;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Rendering;
@@ -23,7 +24,7 @@ public class PublishedBuildTests
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("smoke.json"), """{"steps":[{"frames":120},{"shot":"main"}]}""");
 
-        RunToTheEnd(exe!, TimeSpan.FromSeconds(90), "--scene", "Main", "--frames", "600", "--autoplay", dir.File("smoke.json"),
+        RunToTheEnd(exe!, TimeSpan.FromSeconds(90), "--scene", SceneNames.Main, "--frames", "600", "--autoplay", dir.File("smoke.json"),
             "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data"));
 
         Assert.DoesNotContain(" ERROR ", File.ReadAllText(Path.Combine(dir.File("data"), DesktopApp.LogFileName)));

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using System.Text;
 using System.Text.Json;
 using DinerEscape.Content.Scenes;
@@ -80,7 +81,7 @@ public class DamagedStoreFileTests
         using var store = new FileKeyValueStore(dir.Path, storeLog);
         using var host = new HeadlessHost(realStore: store);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Main);
+        host.Runtime.Start(SceneNames.Main);
         host.Step();
         host.Tap("leftArrow");
         store.Flush();
@@ -111,7 +112,7 @@ public class DamagedStoreFileTests
         using var store = new FileKeyValueStore(dir.Path, storeLog);
         using var host = new HeadlessHost(realStore: store);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Main);
+        host.Runtime.Start(SceneNames.Main);
 
         Assert.Empty(storeLog.Errors);
         Assert.Equal(GameStages.RestRoomArea, MoveManager.instance!.CurrentStage);

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using System.Text.Json;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
@@ -46,7 +47,7 @@ public class KillTests
             Assert.True(saved.Contains(record), $"{where}: the store holds a record the game never saved: {record}");
 
             int logBefore = GameLog.Read(dataDir).Length;
-            var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", "Main", "--frames", $"{RestartFrames}",
+            var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", SceneNames.Main, "--frames", $"{RestartFrames}",
                 "--data-dir", dataDir, "--window", "270x480");
             Assert.True(exitCode == 0, $"{where}: the next start failed: {stderr}");
             var restartLog = GameLog.Read(dataDir)[logBefore..];

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using System.Numerics;
 using SkiaSharp;
 using DinerEscape.Content.Scenes;
@@ -22,7 +23,7 @@ public class TitleWindowTests
     {
         using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Title);
+        host.Runtime.Start(SceneNames.Title);
         return host.Element(name).WorldRect;
     }
 

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using System.Reflection;
 using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Content.Views;
@@ -94,7 +95,7 @@ public class ContentIntegrityTests
         using var main = new MainHost();
         Assert.False(main.Element("pickup-HeadOfBasementKey").IsShown);
         SaveManager.instance!.SetItemData(Items.HeadOfBasementKey);
-        main.Host.Runtime.LoadScene("Main");
+        main.Host.Runtime.LoadScene(SceneNames.Main);
         main.Host.Step();
         Assert.True(main.Shown("box-HeadOfBasementKey"));
     }

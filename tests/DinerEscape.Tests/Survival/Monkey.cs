@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using System.Numerics;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Headless;
@@ -145,7 +146,7 @@ public sealed class Monkey(Player start, int seed) : IDisposable
 
     private string Reload()
     {
-        Host.Runtime.LoadScene(GameScenes.Main);
+        Host.Runtime.LoadScene(SceneNames.Main);
         Frame(InputFrame.None);
         return "reload the main scene";
     }

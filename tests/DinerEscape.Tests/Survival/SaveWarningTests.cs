@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
@@ -31,7 +32,7 @@ public class SaveWarningTests
             Assert.False(Told(host));
             store.FailWritesWith = Reason;
         }
-        for (; !(store.WriteFailed && host.Runtime.ActiveSceneName == GameScenes.Main); i++) player.Play(steps[i], i + 1);
+        for (; !(store.WriteFailed && host.Runtime.ActiveSceneName == SceneNames.Main); i++) player.Play(steps[i], i + 1);
         host.Step();
 
         Assert.True(Told(host), "the player was not told");
@@ -45,7 +46,7 @@ public class SaveWarningTests
             player.Play(steps[i], i + 1);
             Assert.False(Told(host), $"told again at step {i + 1}");
         }
-        host.Runtime.LoadScene(GameScenes.Main);
+        host.Runtime.LoadScene(SceneNames.Main);
         host.Step(5);
         Assert.False(Told(host), "told again after the scene was loaded again");
         Assert.Single(host.Log.Errors);
@@ -55,9 +56,9 @@ public class SaveWarningTests
     public void A_new_run_on_a_store_that_still_fails_tells_again()
     {
         var store = new MemoryStore { FailWritesWith = Reason };
-        using (var first = new Player(store, GameScenes.Main)) first.Host.Step();
+        using (var first = new Player(store, SceneNames.Main)) first.Host.Step();
 
-        using var second = new Player(store, GameScenes.Main);
+        using var second = new Player(store, SceneNames.Main);
         second.Host.Step();
 
         Assert.True(Told(second.Host));
