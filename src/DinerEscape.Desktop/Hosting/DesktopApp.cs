@@ -1,5 +1,5 @@
+using DinerEscape.Content.Ads;
 using DinerEscape.Content.Scenes;
-using DinerEscape.Desktop.Ads;
 using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Bench;

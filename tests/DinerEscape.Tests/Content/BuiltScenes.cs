@@ -1,6 +1,6 @@
+using DinerEscape.Content.Ads;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Title;
-using DinerEscape.Desktop.Ads;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;

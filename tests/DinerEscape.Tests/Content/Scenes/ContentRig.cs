@@ -1,5 +1,5 @@
+using DinerEscape.Content.Ads;
 using DinerEscape.Content.Scenes;
-using DinerEscape.Desktop.Ads;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
