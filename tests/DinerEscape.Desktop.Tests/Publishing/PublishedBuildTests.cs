@@ -1,8 +1,8 @@
-using DinerEscape.Game.Scenes;
 using System.Diagnostics;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 
 namespace DinerEscape.Desktop.Tests.Publishing;
 

@@ -1,10 +1,10 @@
-using DinerEscape.Game.Scenes;
 using System.Text;
 using System.Text.Json;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using static DinerEscape.Game.Navigation.MoveManager;

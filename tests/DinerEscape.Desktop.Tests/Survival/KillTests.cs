@@ -1,7 +1,7 @@
-using DinerEscape.Game.Scenes;
 using System.Text.Json;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 
 namespace DinerEscape.Desktop.Tests.Survival;

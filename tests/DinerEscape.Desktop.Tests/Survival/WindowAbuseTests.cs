@@ -1,8 +1,8 @@
-using DinerEscape.Game.Scenes;
 using System.Diagnostics;
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Geometry;
 
 namespace DinerEscape.Desktop.Tests.Survival;

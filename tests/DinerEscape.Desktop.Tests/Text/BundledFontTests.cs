@@ -1,6 +1,6 @@
-using DinerEscape.Game.Scenes;
 using System.Globalization;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Text;

@@ -1,5 +1,5 @@
-using DinerEscape.Game.Scenes;
 using System.Numerics;
+using DinerEscape.Game.Scenes;
 using SkiaSharp;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Autoplay;

@@ -1,7 +1,7 @@
-using DinerEscape.Game.Scenes;
 using System.Globalization;
 using System.Xml.Linq;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Tests.Content;

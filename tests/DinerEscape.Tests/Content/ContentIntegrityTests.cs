@@ -1,8 +1,8 @@
-using DinerEscape.Game.Scenes;
 using System.Reflection;
 using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Content.Views;
 using DinerEscape.Game.Messages;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Game.World;
 using DinerEscape.Runtime.Elements;

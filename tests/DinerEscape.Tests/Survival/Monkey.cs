@@ -1,6 +1,6 @@
-using DinerEscape.Game.Scenes;
 using System.Numerics;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Input;

@@ -1,6 +1,6 @@
-using DinerEscape.Game.Scenes;
 using System.Runtime.CompilerServices;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Tests.Content.Scenes;
 
 namespace DinerEscape.Tests.Content.Play;
