@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes.Clear;
 using DinerEscape.Content.Scenes.Title;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Scenes;
 
 namespace DinerEscape.Content.Scenes;
@@ -7,20 +8,16 @@ namespace DinerEscape.Content.Scenes;
 /// <summary>The scenes of the game by name; hosts register them all before starting the first.</summary>
 public static class GameScenes
 {
-    public const string Title = "Title";
-    public const string Main = "Main";
-    public const string Clear = "Clear";
-
     /// <summary>The scene a run of the game starts in; the walkthrough starts there too.</summary>
-    public const string First = Title;
+    public const string First = SceneNames.Title;
 
     /// <summary>What hosts may do off the frame loop once the first scene shows: read the main scene's art files.</summary>
     public static void WarmUp(string assetRoot) => MainScene.Preload(assetRoot);
 
     public static void Register(SceneRuntime runtime)
     {
-        runtime.Register(Title, TitleScene.Build);
-        runtime.Register(Main, MainScene.Build);
-        runtime.Register(Clear, ClearScene.Build);
+        runtime.Register(SceneNames.Title, TitleScene.Build);
+        runtime.Register(SceneNames.Main, MainScene.Build);
+        runtime.Register(SceneNames.Clear, ClearScene.Build);
     }
 }

@@ -1,5 +1,6 @@
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Scenes;
@@ -12,7 +13,7 @@ public static class GameState
 {
     public static Expectation Observe(SceneRuntime runtime)
     {
-        bool inMain = runtime.ActiveSceneName == "Main" && Live.Is(MoveManager.instance);
+        bool inMain = runtime.ActiveSceneName == SceneNames.Main && Live.Is(MoveManager.instance);
         return new Expectation
         {
             Scene = runtime.ActiveSceneName,

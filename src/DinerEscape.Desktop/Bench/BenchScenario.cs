@@ -14,7 +14,6 @@ public enum BenchScenario { Plain, FullBox, SceneChange }
 
 public static class BenchScenarios
 {
-    public const string MainScene = "Main";
     // As long as the game's own fades into "Main".
     public const float FadeSeconds = 2f;
 
@@ -37,11 +36,11 @@ public static class BenchScenarios
     public static string StartSceneChange(SceneRuntime runtime)
     {
         var from = runtime.ActiveSceneName;
-        if (!runtime.HasScene(MainScene)) return $"{from} -> (no {MainScene} scene)";
+        if (!runtime.HasScene(SceneNames.Main)) return $"{from} -> (no {SceneNames.Main} scene)";
         var fader = runtime.FindFirst<FadeManager>();
-        if (fader != null) fader.LoadScene(MainScene, FadeSeconds);
-        else runtime.LoadScene(MainScene);
-        return $"{from} -> {MainScene} ({(fader != null ? "fader" : "direct load")})";
+        if (fader != null) fader.LoadScene(SceneNames.Main, FadeSeconds);
+        else runtime.LoadScene(SceneNames.Main);
+        return $"{from} -> {SceneNames.Main} ({(fader != null ? "fader" : "direct load")})";
     }
 
     public static bool SceneChangeOver(SceneRuntime runtime) =>

@@ -1,4 +1,5 @@
-using DinerEscape.Desktop.Ads;
+using DinerEscape.Content.Ads;
+using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Bench;
@@ -22,7 +23,6 @@ namespace DinerEscape.Desktop.Hosting;
 public static class DesktopApp
 {
     public const string LogFileName = "diner-escape.log";
-    public const string FirstScene = "Title";
 
     /// <param name="warmUp">Content work to do in the background once the first frame shows, given the asset folder.</param>
     public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes, Action<string>? warmUp = null)
@@ -42,7 +42,7 @@ public static class DesktopApp
         }
         // Opening the window is the longest step of the start and needs the main thread; everything else is made
         // meanwhile, from the log and settings down to the first frame's rasters.
-        var making = Task.Run(() => HostParts.Make(options, appFolder, assetRoot, options.Scene ?? FirstScene, registerScenes));
+        var making = Task.Run(() => HostParts.Make(options, appFolder, assetRoot, options.Scene ?? GameScenes.First, registerScenes));
         AutoplayScript? script = null;
         string? scriptError = null;
         if (options.AutoplayFile != null)

@@ -1,4 +1,4 @@
-using DinerEscape.Desktop.Ads;
+using DinerEscape.Content.Ads;
 using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Browser;
 using DinerEscape.Desktop.Logging;

@@ -1,3 +1,4 @@
+using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Runtime.Scenes;
 
@@ -15,7 +16,7 @@ public static class RasterSeed
     public static int Make(DesktopOptions options, Action<SceneRuntime> registerScenes, string folder)
     {
         var appFolder = AppContext.BaseDirectory;
-        using var parts = HostParts.Make(options, appFolder, Path.Combine(appFolder, "assets"), DesktopApp.FirstScene, registerScenes);
+        using var parts = HostParts.Make(options, appFolder, Path.Combine(appFolder, "assets"), GameScenes.First, registerScenes);
         if (parts.Runtime == null) return 1;
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         var seed = new RasterDiskCache(folder, parts.Log, keepFiles: int.MaxValue) { BudgetBytes = long.MaxValue };

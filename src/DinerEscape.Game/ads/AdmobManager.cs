@@ -81,7 +81,7 @@ public sealed class AdmobManager : Component
         }
         else
         {
-            FadeManager.Instance?.LoadScene("Main", 2);
+            FadeManager.Find(Runtime)?.LoadScene(SceneNames.Main, 2);
             Log.Info("広告読み込み未完了");
         }
     }
@@ -150,7 +150,7 @@ public sealed class AdmobManager : Component
 
     private void HandleOnAdClosed()
     {
-        FadeManager.Instance?.LoadScene("Main", 2);
+        FadeManager.Find(Runtime)?.LoadScene(SceneNames.Main, 2);
         Log.Info("インタースティシャル広告終了");
         interstitial?.Destroy();
         showing = false;

@@ -19,7 +19,7 @@ public sealed class ClearManager : Component
 
     public void ToTitleButton()
     {
-        FadeManager.Instance?.LoadScene("Title", 2);
+        FadeManager.Find(Runtime)?.LoadScene(SceneNames.Title, 2);
         SoundManager.instance?.PlaySE(SESoundData.SE.WoodButton);
     }
 

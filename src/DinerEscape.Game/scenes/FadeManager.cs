@@ -21,21 +21,24 @@ public sealed class FadeManager : Component
 
     private static readonly string[] DebugScenes = { "SampleScene" };
 
-    public static FadeManager? Instance
+    /// <summary>The one fader, published by its <see cref="OnCreate"/>; null when none lives.</summary>
+    public static FadeManager? Instance => Live.Or(instance);
+
+    /// <summary>
+    /// The one fader, or else the first one in the runtime's loaded scenes (published then); logs when there is none.
+    /// The runtime is passed in: a class-wide property has no runtime of its own to search.
+    /// </summary>
+    public static FadeManager? Find(SceneRuntime runtime)
     {
-        get
-        {
-            if (Live.Is(instance)) return instance;
-            var runtime = SceneRuntime.Current;
-            instance = runtime?.FindFirst<FadeManager>();
-            if (instance == null) runtime?.Ports.Log.Error(nameof(FadeManager) + "is nothing");
-            return instance;
-        }
+        if (Live.Is(instance)) return instance;
+        instance = runtime.FindFirst<FadeManager>();
+        if (instance == null) runtime.Ports.Log.Error(nameof(FadeManager) + "is nothing");
+        return instance;
     }
 
     public override void OnCreate()
     {
-        if (!ReferenceEquals(Instance, this))
+        if (!ReferenceEquals(Find(Runtime), this))
         {
             Element.Discard();
             return;
@@ -57,6 +60,7 @@ public sealed class FadeManager : Component
         while (time <= interval)
         {
             fadeAlpha = Math.Clamp(time / interval, 0f, 1f);
+            ShowShade();
             time += Runtime.DeltaTime;
             yield return null;
         }
@@ -65,14 +69,23 @@ public sealed class FadeManager : Component
         while (time <= interval)
         {
             fadeAlpha = 1f - Math.Clamp(time / interval, 0f, 1f);
+            ShowShade();
             time += Runtime.DeltaTime;
             yield return null;
         }
         isFading = false;
+        ShowShade();
     }
 
-    // The runtime lays it over the canvas (or the host shades the frame with it) just before the overlay below.
-    public override Rgba? CanvasShade => isFading ? fadeColor with { A = fadeAlpha } : null;
+    // The overlay of the fade is the runtime's canvas shade: the host lays it over the canvas or shades the frame
+    // with it. A second fade still running after the first ended shows none, as isFading is false by then.
+    private void ShowShade() => Runtime.CanvasShade = isFading ? fadeColor with { A = fadeAlpha } : null;
+
+    public override void OnDiscard()
+    {
+        // Gone in the middle of a fade: its shade goes with it. A newcomer that discards itself is never fading.
+        if (isFading) Runtime.CanvasShade = null;
+    }
 
     public override void OnOverlayDraw(IOverlay overlay)
     {

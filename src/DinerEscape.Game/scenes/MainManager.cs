@@ -99,7 +99,7 @@ public sealed class MainManager : Component
 
     public void ToTitleScene()
     {
-        Runtime.LoadScene("Title");
+        Runtime.LoadScene(SceneNames.Title);
         Play(SE.PasswardButton);
         AdmobManager.instance?.DestroyBanner();
     }
@@ -107,7 +107,7 @@ public sealed class MainManager : Component
     public void ToGameClearScene()
     {
         SaveManager.instance!.SetClearFlag(SaveManager.GetClear.Clear);
-        FadeManager.Instance?.LoadScene("Clear", 2);
+        FadeManager.Find(Runtime)?.LoadScene(SceneNames.Clear, 2);
         OnLastBgm();
         AdmobManager.instance?.DestroyBanner();
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using DinerEscape.Runtime.Elements;
-using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Routines;
 using DinerEscape.Runtime.Scenes;
@@ -49,12 +48,6 @@ public abstract class Component
     /// <see cref="IsAlive"/> already false; its routines are stopped already.
     /// </summary>
     public virtual void OnDiscard() { }
-
-    /// <summary>
-    /// A colour this component lays over the whole canvas this frame, just before its overlay (a fade). Asked as
-    /// the frame is drawn; null for none.
-    /// </summary>
-    public virtual Rgba? CanvasShade => null;
 
     /// <summary>Starts a routine owned by this component; it stops (running its finally blocks) when the component goes.</summary>
     public TimedRoutine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);

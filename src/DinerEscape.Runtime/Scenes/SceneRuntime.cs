@@ -33,13 +33,6 @@ public sealed class SceneRuntime
 
     public PlatformPorts Ports { get; }
 
-    /// <summary>
-    /// The runtime running on this thread, for class-wide lookups that have no component at hand
-    /// (finding "the fader" from a static property). Set while a runtime starts, runs a frame or draws.
-    /// </summary>
-    public static SceneRuntime? Current => _current;
-
-    [ThreadStatic] private static SceneRuntime? _current;
     public RoutineRunner Routines { get; } = new();
 
     /// <summary>Canvas size in units: a portrait 9:16 frame.</summary>
@@ -82,7 +75,6 @@ public sealed class SceneRuntime
     /// <summary>Loads the first scene at once (before the first frame).</summary>
     public void Start(string sceneName)
     {
-        _current = this;
         CarryOutLoad(sceneName);
     }
 
@@ -198,7 +190,6 @@ public sealed class SceneRuntime
 
     public void RunFrame(float deltaSeconds, InputFrame? input = null)
     {
-        _current = this;
         DeltaTime = deltaSeconds;
         FrameCount++;
         Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
@@ -222,34 +213,22 @@ public sealed class SceneRuntime
     }
 
     /// <summary>
-    /// The colour a component lays over the whole canvas this frame, if any. A host that can shade the trees as it
-    /// draws them (darker, for black) saves a full-canvas blend, most of a frame on a software renderer; at full
-    /// opacity it need not draw them at all.
+    /// The colour laid over the whole canvas this frame (a fade), null for none; set by the game, read by the host.
+    /// A host that can shade the trees as it draws them (darker, for black) saves a full-canvas blend, most of a
+    /// frame on a software renderer; at full opacity it need not draw them at all.
     /// </summary>
-    public Rgba? CanvasShade
-    {
-        get
-        {
-            foreach (var c in LiveComponents())
-                if (c.IsAlive && c.Begun && c.CanvasShade is { } shade) return shade;
-            return null;
-        }
-    }
+    public Rgba? CanvasShade { get; set; }
 
     /// <summary>
-    /// Runs every live component's OnOverlayDraw, each after its canvas shade, as a full-canvas quad unless the host
-    /// says it has shaded the frame itself; hosts call it after drawing the frame.
+    /// Lays the canvas shade over the frame as a full-canvas quad, unless the host says it has shaded the frame
+    /// itself, then runs every live component's OnOverlayDraw; hosts call it after drawing the frame.
     /// </summary>
     public void DrawOverlay(IOverlay overlay, bool shadeDrawn = false)
     {
-        _current = this;
+        if (!shadeDrawn && CanvasShade is { } shade)
+            Guard(() => overlay.DrawWhiteTexture(new RectF(0, 0, overlay.ScreenWidth, overlay.ScreenHeight), shade));
         foreach (var c in LiveComponents().ToArray())
-        {
-            if (!c.IsAlive || !c.Begun) continue;
-            if (!shadeDrawn && c.CanvasShade is { } shade)
-                Guard(() => overlay.DrawWhiteTexture(new RectF(0, 0, overlay.ScreenWidth, overlay.ScreenHeight), shade));
-            Guard(() => c.OnOverlayDraw(overlay));
-        }
+            if (c.IsAlive && c.Begun) Guard(() => c.OnOverlayDraw(overlay));
     }
 
     /// <summary>The topmost tap target under the point that is shown in hierarchy, inside every clipping ancestor.</summary>
@@ -298,6 +277,7 @@ public sealed class SceneRuntime
         _kept.Clear();
         ActiveScene = null;
         _prepared = null;
+        CanvasShade = null;
         Routines.StopAll();
     }
 

@@ -1,6 +1,7 @@
 using DinerEscape.Content.Sound;
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 
 namespace DinerEscape.Desktop.Tests.Audio;
 
@@ -46,7 +47,7 @@ public class MixedOutputTests
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("script.json"), """{"steps":[{"wait":3.5},{"tap":"leftArrow"},{"wait":2}]}""");
 
-        var recording = Play(server, dir, "--scene", "Main", "--autoplay", dir.File("script.json"));
+        var recording = Play(server, dir, "--scene", SceneNames.Main, "--autoplay", dir.File("script.json"));
 
         int musicStart = recording.FirstSound();
         Assert.True(musicStart >= 0, "nothing the game played reached the sound server");

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Tests.Support;
@@ -46,7 +47,7 @@ public class DesktopOptionsTests
         var named = sceneLine.Split('"').Where((_, i) => i % 2 == 1).ToArray();
 
         Assert.NotEmpty(named);
-        Assert.All(named, n => Assert.Contains(n, new[] { GameScenes.Title, GameScenes.Main, GameScenes.Clear }));
+        Assert.All(named, n => Assert.Contains(n, new[] { SceneNames.Title, SceneNames.Main, SceneNames.Clear }));
         Assert.DoesNotContain("demonstration", DesktopOptions.Usage);
     }
 

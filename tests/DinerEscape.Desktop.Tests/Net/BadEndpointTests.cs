@@ -13,11 +13,8 @@ public class BadEndpointTests
 
     private static HeadlessHost Form(string endpoint, RecordingForms http)
     {
-        var host = new HeadlessHost(new MemoryStore(), new DictionarySettings(), http: http);
-        host.Settings.Set(ReportBugs.EndpointSetting, endpoint);
-        ReportFormScene.Register(host.Runtime);
-        host.Runtime.Start(ReportFormScene.Name);
-        host.Tap("reportText");
+        var host = ReportFormScene.Start(endpoint, http);
+        host.Tap(ReportFormScene.Text);
         host.Type("ドアが開かない");
         return host;
     }

@@ -1,5 +1,7 @@
 using DinerEscape.Game.Report;
+using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 
 namespace DinerEscape.Desktop.Tests.Net;
@@ -8,6 +10,17 @@ namespace DinerEscape.Desktop.Tests.Net;
 public static class ReportFormScene
 {
     public const string Name = "ReportForm", Elsewhere = "Elsewhere";
+    public const string Text = "reportText", Send = "sendButton";
+
+    /// <summary>The form on the headless host, started, posting through the given client to the endpoint.</summary>
+    public static HeadlessHost Start(string endpoint, IHttpForms http)
+    {
+        var host = new HeadlessHost(new MemoryStore(), new DictionarySettings(), http: http);
+        host.Settings.Set(ReportBugs.EndpointSetting, endpoint);
+        Register(host.Runtime);
+        host.Runtime.Start(Name);
+        return host;
+    }
 
     public static void Register(SceneRuntime runtime)
     {
@@ -27,7 +40,7 @@ public static class ReportFormScene
         }
         var form = new ReportBugs
         {
-            ReportText = Add(new InputField("reportText", 800, 100), 200),
+            ReportText = Add(new InputField(Text, 800, 100), 200),
             ReportField = Add(new SceneObject("reportField"), 400),
             SendQuitButton = Add(new Button("sendQuitButton"), 700),
             ReportCloseConfirmation = Add(new SceneObject("reportCloseConfirmation"), 900),
@@ -36,7 +49,7 @@ public static class ReportFormScene
             ReportSendingNotice = Add(new SceneObject("reportSendingNotice"), 1700),
             CloseReportButton = Add(new Button("closeReportButton"), 1300),
         };
-        var send = (Button)Add(new Button("sendButton"), 550);
+        var send = (Button)Add(new Button(Send), 550);
         form.SendButton = send;
         foreach (var later in new[] { form.ReportCloseConfirmation, form.ReportErrorConfirmation, form.ReportNoAddressConfirmation,
                      form.ReportSendingNotice, form.CloseReportButton })

@@ -1,6 +1,7 @@
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 
 namespace DinerEscape.Desktop.Tests.Publishing;
 
@@ -19,7 +20,7 @@ public class PublishedBuildTests
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("smoke.json"), """{"steps":[{"frames":120},{"shot":"main"}]}""");
 
-        game.RunToTheEnd(TimeSpan.FromSeconds(90), "--scene", "Main", "--frames", "600", "--autoplay", dir.File("smoke.json"),
+        game.RunToTheEnd(TimeSpan.FromSeconds(90), "--scene", SceneNames.Main, "--frames", "600", "--autoplay", dir.File("smoke.json"),
             "--screenshot-dir", dir.File("shots"), "--data-dir", dir.File("data"));
 
         Assert.DoesNotContain(" ERROR ", File.ReadAllText(Path.Combine(dir.File("data"), DesktopApp.LogFileName)));

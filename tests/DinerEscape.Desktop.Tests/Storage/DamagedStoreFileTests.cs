@@ -4,6 +4,7 @@ using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using static DinerEscape.Game.Navigation.MoveManager;
@@ -80,7 +81,7 @@ public class DamagedStoreFileTests
         using var store = new FileKeyValueStore(dir.Path, storeLog);
         using var host = new HeadlessHost(realStore: store);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Main);
+        host.Runtime.Start(SceneNames.Main);
         host.Step();
         host.Tap("leftArrow");
         store.Flush();
@@ -142,7 +143,7 @@ public class DamagedStoreFileTests
         Assert.Contains(storeLog.Errors, e => e.Contains("could not be read"));
         using var host = new HeadlessHost(realStore: store);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Main);
+        host.Runtime.Start(SceneNames.Main);
         host.Step();
         Assert.Equal(GameStages.RestRoomArea, MoveManager.instance!.CurrentStage);
         host.Tap("leftArrow");
@@ -191,7 +192,7 @@ public class DamagedStoreFileTests
         using var store = new FileKeyValueStore(dir.Path, storeLog);
         using var host = new HeadlessHost(realStore: store);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Main);
+        host.Runtime.Start(SceneNames.Main);
 
         Assert.Empty(storeLog.Errors);
         Assert.Equal(GameStages.RestRoomArea, MoveManager.instance!.CurrentStage);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 
 namespace DinerEscape.Desktop.Tests.Survival;
@@ -46,7 +47,7 @@ public class KillTests
             Assert.True(saved.Contains(record), $"{where}: the store holds a record the game never saved: {record}");
 
             int logBefore = GameLog.Read(dataDir).Length;
-            var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", "Main", "--frames", $"{RestartFrames}",
+            var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", SceneNames.Main, "--frames", $"{RestartFrames}",
                 "--data-dir", dataDir, "--window", "270x480");
             Assert.True(exitCode == 0, $"{where}: the next start failed: {stderr}");
             var restartLog = GameLog.Read(dataDir)[logBefore..];

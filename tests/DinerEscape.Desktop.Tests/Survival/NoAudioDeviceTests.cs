@@ -1,4 +1,5 @@
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 
 namespace DinerEscape.Desktop.Tests.Survival;
 
@@ -22,7 +23,7 @@ public class NoAudioDeviceTests
         };
 
         var (exitCode, stdout, stderr) = DesktopProcess.Run(TimeSpan.FromSeconds(60), noSound,
-            "--scene", "Main", "--frames", "90", "--data-dir", dir.File("data"), "--window", "270x480");
+            "--scene", SceneNames.Main, "--frames", "90", "--data-dir", dir.File("data"), "--window", "270x480");
 
         Skip.IfNot((stdout + stderr).Contains("Failed to initialize playback device"),
             "a sound device opened although the test hid the sound servers");

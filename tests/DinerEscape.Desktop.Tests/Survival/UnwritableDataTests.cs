@@ -1,5 +1,6 @@
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Runtime.Geometry;
 
@@ -68,7 +69,7 @@ public class UnwritableDataTests
 
     private static (int ExitCode, string Stderr) Play(TempFolder dir, string name, string data)
     {
-        var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", "Main", "--autoplay", dir.File("script.json"),
+        var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--scene", SceneNames.Main, "--autoplay", dir.File("script.json"),
             "--screenshot-dir", dir.File(name), "--data-dir", data, "--window", "270x480");
         return (exitCode, stderr);
     }

@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 
@@ -24,7 +25,7 @@ public static class WalkthroughRecords
         store.SetString(SaveManager.SAVE_KEY, record);
         using var host = new HeadlessHost(store);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Main);
+        host.Runtime.Start(SceneNames.Main);
         host.Step(frames);
         return store.GetString(SaveManager.SAVE_KEY)!;
     }

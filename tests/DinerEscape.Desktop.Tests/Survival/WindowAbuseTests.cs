@@ -2,6 +2,7 @@ using System.Diagnostics;
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Geometry;
 
 namespace DinerEscape.Desktop.Tests.Survival;
@@ -56,7 +57,7 @@ public class WindowAbuseTests
     private static string Play(TempFolder dir, string name, bool shots, bool abuse)
     {
         var data = dir.File(name + "-data");
-        var args = new List<string> { "--scene", "Main", "--autoplay", dir.File("script.json"), "--data-dir", data, "--window", "270x480" };
+        var args = new List<string> { "--scene", SceneNames.Main, "--autoplay", dir.File("script.json"), "--data-dir", data, "--window", "270x480" };
         if (shots) args.AddRange(["--screenshot-dir", dir.File(name + "-shots")]);
         using var game = DesktopProcess.Start(args.ToArray());
         var stdout = game.StandardOutput.ReadToEndAsync();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Text;
@@ -23,7 +24,7 @@ public class BundledFontTests
         using var font = new SKFont(fonts.Primary(bold));
         using var host = new HeadlessHost(assetRoot: AssetRoot);
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Title);
+        host.Runtime.Start(SceneNames.Title);
         var texts = host.Runtime.Roots.SelectMany(r => r.DescendantsAndSelf()).Select(e => e.Visual).OfType<TextArt>().Select(t => t.Text).ToList();
         Assert.Contains(texts, t => t.Any(ch => ch >= '\u3040'));
         var missing = texts.SelectMany(Elements).Where(ch => ch != "\n" && !font.ContainsGlyph(TextWrapper.FirstCodePoint(ch))).Distinct();

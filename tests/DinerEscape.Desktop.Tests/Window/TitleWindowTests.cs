@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinerEscape.Game.Scenes;
 using SkiaSharp;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Autoplay;
@@ -23,7 +24,7 @@ public class TitleWindowTests
     {
         using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(host.Runtime);
-        host.Runtime.Start(GameScenes.Title);
+        host.Runtime.Start(SceneNames.Title);
         return host.Element(name).WorldRect;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml.Linq;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Tests.Content;
@@ -26,7 +27,7 @@ public class ArtFilesTests
     {
         var drawn = BuiltScenes.All().Where(d => d.Visual is SvgArt).ToList();
         // The main scene's views are cropped into layers by the view loader; the pictures drawn whole are checked here.
-        foreach (var (element, visual) in drawn.Where(d => d.Scene != GameScenes.Main).Select(d => (d.Element, (SvgArt)d.Visual)))
+        foreach (var (element, visual) in drawn.Where(d => d.Scene != SceneNames.Main).Select(d => (d.Element, (SvgArt)d.Visual)))
         {
             var doc = XDocument.Parse(visual.SvgText);
             Assert.Equal(Svg + "svg", doc.Root!.Name);

@@ -1,6 +1,7 @@
+using DinerEscape.Content.Ads;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Title;
-using DinerEscape.Desktop.Ads;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Visuals;
@@ -23,8 +24,8 @@ public static class BuiltScenes
             drawn.AddRange(root.DescendantsAndSelf().Where(e => e.Visual != null).Select(e => new Drawn(scene, e, e.Visual!)));
 
         var story = rig.Find<OpeningStory>();
-        drawn.AddRange(story.pictures.Select(p => new Drawn(GameScenes.Title, story.picture, p)));
-        Collect(GameScenes.Title, rig.Host.Runtime.ActiveScene!.Root);
+        drawn.AddRange(story.pictures.Select(p => new Drawn(SceneNames.Title, story.picture, p)));
+        Collect(SceneNames.Title, rig.Host.Runtime.ActiveScene!.Root);
         var ads = rig.HouseAds!;
         var banner = ads.CreateBanner("b", ads.AnchoredAdaptiveBannerSize(1080), AdPosition.Top);
         var interstitial = ads.CreateInterstitial("i");
@@ -34,7 +35,7 @@ public static class BuiltScenes
         interstitial.Show();
         rewarded.Show();
         Collect(HouseAds, rig.Host.Runtime.SystemRoot);
-        foreach (var scene in new[] { GameScenes.Main, GameScenes.Clear })
+        foreach (var scene in new[] { SceneNames.Main, SceneNames.Clear })
         {
             rig.Load(scene);
             Collect(scene, rig.Host.Runtime.ActiveScene!.Root);

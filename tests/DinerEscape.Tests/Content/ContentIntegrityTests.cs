@@ -2,6 +2,7 @@ using System.Reflection;
 using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Content.Views;
 using DinerEscape.Game.Messages;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Game.World;
 using DinerEscape.Runtime.Elements;
@@ -94,7 +95,7 @@ public class ContentIntegrityTests
         using var main = new MainHost();
         Assert.False(main.Element("pickup-HeadOfBasementKey").IsShown);
         SaveManager.instance!.SetItemData(Items.HeadOfBasementKey);
-        main.Host.Runtime.LoadScene("Main");
+        main.Host.Runtime.LoadScene(SceneNames.Main);
         main.Host.Step();
         Assert.True(main.Shown("box-HeadOfBasementKey"));
     }

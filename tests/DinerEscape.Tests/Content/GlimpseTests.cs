@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Views;
 using DinerEscape.Tools.ViewPlaceholders;
@@ -41,7 +42,7 @@ public class GlimpseTests
         main.Tap("zoomA@ZoomJukeBox", "pickup-ScrewDriver", "backArrow");
         main.Host.Step();
         Assert.False(main.Shown("pickup-ScrewDriver~ZoomJukeBox"));
-        main.Host.Runtime.LoadScene(GameScenes.Main);
+        main.Host.Runtime.LoadScene(SceneNames.Main);
         main.Host.Step(2);
         Assert.False(main.Element("pickup-ScrewDriver~JukeBoxArea").IsShown);
         Assert.False(main.Element("pickup-ScrewDriver~ZoomJukeBox").IsShown);

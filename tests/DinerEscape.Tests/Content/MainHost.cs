@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Navigation.MoveManager;
@@ -13,7 +14,7 @@ public sealed class MainHost : IDisposable
     {
         Host = new HeadlessHost(store, assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(Host.Runtime);
-        Host.Runtime.Start(GameScenes.Main);
+        Host.Runtime.Start(SceneNames.Main);
     }
 
     public HeadlessHost Host { get; }

@@ -4,6 +4,7 @@ using DinerEscape.Game.Audio;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Messages;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Tools.ViewPlaceholders;
@@ -19,7 +20,7 @@ public class MainSceneTests
     public void A_new_game_opens_on_the_jukebox_corner_with_its_view_in_the_frame()
     {
         using var main = new MainHost();
-        Assert.True(main.Host.Runtime.HasScene(GameScenes.Main));
+        Assert.True(main.Host.Runtime.HasScene(SceneNames.Main));
         Assert.Equal(GameStages.JukeBoxArea, main.Stage);
         Assert.Equal(main.Element("viewFrame").WorldRect, main.Element("JukeBoxArea").WorldRect);
         Assert.True(main.Shown("leftArrow") && main.Shown("rightArrow"));
@@ -85,7 +86,7 @@ public class MainSceneTests
     {
         using var main = new MainHost();
         main.Tap("zoomA@JukeBoxArea", "zoomA@ZoomJukeBox", "pickup-ScrewDriver");
-        main.Host.Runtime.LoadScene(GameScenes.Main);
+        main.Host.Runtime.LoadScene(SceneNames.Main);
         main.Host.Step();
         Assert.True(main.Shown("box-ScrewDriver"));
         Assert.False(main.Element("pickup-ScrewDriver").IsShown);
@@ -163,7 +164,7 @@ public class MainSceneTests
     {
         using var main = new MainHost();
         var sound = SoundManager.instance;
-        main.Host.Runtime.LoadScene(GameScenes.Main);
+        main.Host.Runtime.LoadScene(SceneNames.Main);
         main.Host.Step();
         Assert.Same(sound, SoundManager.instance);
         main.Host.Press(Key.Right);

@@ -34,7 +34,7 @@ public class PreparedMainSceneTests
         var built = InSight(MainScene.Build(builder.Runtime));
 
         using var game = NewHost();
-        game.Runtime.Start(GameScenes.Main);
+        game.Runtime.Start(SceneNames.Main);
         var first = InSight(game.Runtime.ActiveScene!.Root);
 
         Assert.Contains("JukeBoxArea#background", built);
@@ -45,15 +45,15 @@ public class PreparedMainSceneTests
     public void A_fade_into_the_main_scene_builds_it_while_darkening_and_loads_that_tree()
     {
         using var host = NewHost();
-        host.Runtime.Start(GameScenes.Title);
+        host.Runtime.Start(SceneNames.Title);
         host.Step();
 
-        FadeManager.Instance!.LoadScene(GameScenes.Main, 0.5f);
+        FadeManager.Instance!.LoadScene(SceneNames.Main, 0.5f);
         var prepared = host.Runtime.PreparedRoot;
         Assert.NotNull(prepared);
-        Assert.Equal(GameScenes.Title, host.Runtime.ActiveSceneName);
+        Assert.Equal(SceneNames.Title, host.Runtime.ActiveSceneName);
 
-        host.StepUntil(() => host.Runtime.ActiveSceneName == GameScenes.Main, what: "the fade to load the main scene");
+        host.StepUntil(() => host.Runtime.ActiveSceneName == SceneNames.Main, what: "the fade to load the main scene");
 
         Assert.Same(prepared, host.Runtime.ActiveScene!.Root);
         Assert.Empty(host.Log.Errors);

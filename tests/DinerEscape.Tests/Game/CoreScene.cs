@@ -3,6 +3,7 @@ using DinerEscape.Game.Camera;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Messages;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Audio;
@@ -22,8 +23,8 @@ public sealed class CoreScene : IDisposable
     {
         Host = new HeadlessHost(store);
         _extra = extra;
-        Host.Runtime.Register("Main", Build);
-        Host.Runtime.Start("Main");
+        Host.Runtime.Register(SceneNames.Main, Build);
+        Host.Runtime.Start(SceneNames.Main);
     }
 
     private readonly Action<SceneObject, SceneRuntime>? _extra;
@@ -45,7 +46,7 @@ public sealed class CoreScene : IDisposable
     /// <summary>Reloads the scene from the store, as a restart would.</summary>
     public void Reload()
     {
-        Host.Runtime.LoadScene("Main");
+        Host.Runtime.LoadScene(SceneNames.Main);
         Host.Step();
     }
 

@@ -1,3 +1,4 @@
+using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Tests.Runtime.Fixtures;
@@ -75,5 +76,32 @@ public class OverlayDrawTests
         host.Step();
 
         Assert.DoesNotContain("draw popup", _journal);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_canvas_shade_is_laid_once_over_the_whole_canvas_before_any_overlay_unless_the_host_drew_it(
+        bool shadeDrawn, int quads)
+    {
+        var shade = new Rgba(0.1f, 0.2f, 0.3f, 0.5f);
+        var quadsBeforeDraws = new List<int>();
+        using var host = TestScenes.Start(() =>
+        {
+            var root = new SceneObject("root");
+            foreach (var tag in new[] { "a", "b" })
+                root.AddComponent(new Probe(tag, _journal) { AtDraw = (_, o) => quadsBeforeDraws.Add(((RecordingOverlay)o).Textures.Count) });
+            return root;
+        });
+        host.Runtime.CanvasShade = shade;
+        host.Overlay.Clear();
+        host.Runtime.DrawOverlay(host.Overlay, shadeDrawn);
+
+        Assert.Equal(Enumerable.Repeat((new RectF(0, 0, host.Overlay.ScreenWidth, host.Overlay.ScreenHeight), shade), quads), host.Overlay.Textures);
+        Assert.Equal(new[] { quads, quads }, quadsBeforeDraws);
+
+        host.Runtime.CanvasShade = null;
+        host.Step();
+        Assert.Empty(host.Overlay.Textures);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Input;
@@ -145,7 +146,7 @@ public sealed class Monkey(Player start, int seed) : IDisposable
 
     private string Reload()
     {
-        Host.Runtime.LoadScene(GameScenes.Main);
+        Host.Runtime.LoadScene(SceneNames.Main);
         Frame(InputFrame.None);
         return "reload the main scene";
     }

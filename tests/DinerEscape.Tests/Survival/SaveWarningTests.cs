@@ -1,6 +1,7 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Game.Messages;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
@@ -32,7 +33,7 @@ public class SaveWarningTests
             Assert.False(Told(host));
             store.FailWritesWith = Reason;
         }
-        for (; !(store.WriteFailed && host.Runtime.ActiveSceneName == GameScenes.Main); i++) player.Play(steps[i], i + 1);
+        for (; !(store.WriteFailed && host.Runtime.ActiveSceneName == SceneNames.Main); i++) player.Play(steps[i], i + 1);
         host.Step();
 
         Assert.True(Told(host), "the player was not told");
@@ -46,7 +47,7 @@ public class SaveWarningTests
             player.Play(steps[i], i + 1);
             Assert.False(Told(host), $"told again at step {i + 1}");
         }
-        host.Runtime.LoadScene(GameScenes.Main);
+        host.Runtime.LoadScene(SceneNames.Main);
         host.Step(5);
         Assert.False(Told(host), "told again after the scene was loaded again");
         Assert.Single(host.Log.Errors);
@@ -58,7 +59,7 @@ public class SaveWarningTests
     public void Once_a_write_lands_again_the_notice_is_taken_down_and_a_later_failure_tells_again(bool remarkShownOverIt)
     {
         var store = new MemoryStore { FailWritesWith = Reason };
-        using var player = new Player(store, GameScenes.Main);
+        using var player = new Player(store, SceneNames.Main);
         var host = player.Host;
         host.Step();
         Assert.True(Told(host));
@@ -84,9 +85,9 @@ public class SaveWarningTests
     public void A_new_run_on_a_store_that_still_fails_tells_again()
     {
         var store = new MemoryStore { FailWritesWith = Reason };
-        using (var first = new Player(store, GameScenes.Main)) first.Host.Step();
+        using (var first = new Player(store, SceneNames.Main)) first.Host.Step();
 
-        using var second = new Player(store, GameScenes.Main);
+        using var second = new Player(store, SceneNames.Main);
         second.Host.Step();
 
         Assert.True(Told(second.Host));

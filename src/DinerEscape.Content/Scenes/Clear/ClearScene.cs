@@ -13,8 +13,6 @@ namespace DinerEscape.Content.Scenes.Clear;
 /// <summary>The last scene: the ending animation over the clear screen, which it uncovers when it is done.</summary>
 public static class ClearScene
 {
-    public const string Name = GameScenes.Clear;
-
     public static SceneObject Build(SceneRuntime runtime)
     {
         var root = new SceneObject("ClearRoot", Ui.Canvas.Width, Ui.Canvas.Height);

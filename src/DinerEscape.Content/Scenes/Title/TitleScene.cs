@@ -17,8 +17,6 @@ namespace DinerEscape.Content.Scenes.Title;
 /// </summary>
 public static class TitleScene
 {
-    public const string Name = GameScenes.Title;
-
     public static SceneObject Build(SceneRuntime runtime)
     {
         var root = new SceneObject("TitleRoot", Ui.Canvas.Width, Ui.Canvas.Height);

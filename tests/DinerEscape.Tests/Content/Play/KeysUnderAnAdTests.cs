@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Tests.Content.Scenes;
 using DinerEscape.Tests.Game;
@@ -14,7 +15,7 @@ public class KeysUnderAnAdTests
     private static ContentRig InTheHintWindowWatchingTheAnswersAd()
     {
         var rig = new ContentRig();
-        rig.Load(GameScenes.Main);
+        rig.Load(SceneNames.Main);
         rig.Host.Ads.Rewarded!.FireLoaded();
         rig.Host.Tap("hintButton");
         rig.Host.Tap("ShowAnswerButton");
@@ -50,7 +51,7 @@ public class KeysUnderAnAdTests
     public void An_arrow_key_under_an_advertisement_makes_no_move(GameStages stage, Key key)
     {
         using var rig = new ContentRig();
-        rig.Load(GameScenes.Main);
+        rig.Load(SceneNames.Main);
         Navigate.To(MoveManager.instance!, stage);
         rig.Host.Ads.Rewarded!.FireLoaded();
         rig.Host.Ads.Rewarded!.Show();

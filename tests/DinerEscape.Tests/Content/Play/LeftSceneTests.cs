@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Tests.Content.Scenes;
 
 namespace DinerEscape.Tests.Content.Play;
@@ -16,7 +17,7 @@ public class LeftSceneTests
         Collect();
 
         Assert.False(main.IsAlive, "the left main scene is still reachable");
-        Assert.Equal(GameScenes.Title, rig.SceneName);
+        Assert.Equal(SceneNames.Title, rig.SceneName);
     }
 
     [Fact]
@@ -34,10 +35,10 @@ public class LeftSceneTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference EnterAndLeaveMain(ContentRig rig)
     {
-        rig.Load(GameScenes.Main);
+        rig.Load(SceneNames.Main);
         var main = new WeakReference(rig.Host.Runtime.ActiveScene!.Root);
         rig.Host.Step(3);
-        rig.Load(GameScenes.Title);
+        rig.Load(SceneNames.Title);
         rig.Host.Step(3);
         return main;
     }

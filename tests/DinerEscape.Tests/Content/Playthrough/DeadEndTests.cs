@@ -2,6 +2,7 @@ using DinerEscape.Content.Views;
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
@@ -42,7 +43,7 @@ public class DeadEndTests
             for (int i = 0; i < file.Steps.Count; i++)
             {
                 walker.Play(file.Steps[i], i + 1);
-                if (file.Steps[i].Expect != null && walker.Host.Runtime.ActiveSceneName == "Main")
+                if (file.Steps[i].Expect != null && walker.Host.Runtime.ActiveSceneName == SceneNames.Main)
                     states.Add(($"after step {i + 1} ({file.Steps[i].Note})", store.GetString(SaveManager.SAVE_KEY)!));
             }
         var tried = 0;
@@ -57,7 +58,7 @@ public class DeadEndTests
 
     private static int TryEverything(MemoryStore snapshot, HashSet<(string, string)> intended, string where)
     {
-        using var p = new Player(snapshot, DinerEscape.Content.Scenes.GameScenes.Main);
+        using var p = new Player(snapshot, SceneNames.Main);
         var host = p.Host;
         var box = ItemBox.instance!;
         var held = Enum.GetValues<Items>().Where(x => x != Items.Max && box.GetItem(x)).ToList();

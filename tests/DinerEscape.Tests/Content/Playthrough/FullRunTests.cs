@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 
 namespace DinerEscape.Tests.Content.Playthrough;
@@ -11,7 +12,7 @@ public class FullRunTests
     {
         using var player = new Player();
         var host = player.Host;
-        Assert.Equal(GameScenes.Title, host.Runtime.ActiveSceneName);
+        Assert.Equal(SceneNames.Title, host.Runtime.ActiveSceneName);
         Assert.False(host.CanTap("continueButton"));
         var file = WalkthroughFile.Shipped();
         var scenes = new List<string>();
@@ -20,7 +21,7 @@ public class FullRunTests
             player.Play(file.Steps[i], i + 1);
             if (scenes.LastOrDefault() != host.Runtime.ActiveSceneName) scenes.Add(host.Runtime.ActiveSceneName);
         }
-        Assert.Equal([GameScenes.Title, GameScenes.Main, GameScenes.Clear, GameScenes.Title], scenes);
+        Assert.Equal([SceneNames.Title, SceneNames.Main, SceneNames.Clear, SceneNames.Title], scenes);
         Assert.True(SaveManager.instance!.GetClearFlag(SaveManager.GetClear.Clear));
         Assert.True(host.Element("clearImage").IsShown);
         Assert.True(host.CanTap("continueButton"));

@@ -1,6 +1,7 @@
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Tests.Game;
@@ -69,7 +70,7 @@ public class ResumeEveryStepTests
                 continue;
             }
             player.Play(file.Steps[i], i + 1);
-            if (host.Runtime.ActiveSceneName != "Main") continue;
+            if (host.Runtime.ActiveSceneName != SceneNames.Main) continue;
             // A lock's entry in progress is not saved: restart between entries, not in the middle of one.
             if (i + 1 < file.Steps.Count && file.Steps[i].Note is { } note && note.EndsWith(" lock") && file.Steps[i + 1].Note == note) continue;
 
@@ -86,7 +87,7 @@ public class ResumeEveryStepTests
             var held = Held();
             var flags = (bool[])DinerEscape.Game.State.SaveManager.instance!.saveData.gimmick.Clone();
 
-            host.Runtime.LoadScene("Main");
+            host.Runtime.LoadScene(SceneNames.Main);
             host.Step();
 
             var where = $"after step {i + 1} ({file.Steps[i].Note})";

@@ -11,12 +11,12 @@ public class ClearSceneContentTests
     private static ContentRig AtClear(bool musicOn)
     {
         var rig = new ContentRig();
-        rig.Load(GameScenes.Main);
+        rig.Load(SceneNames.Main);
         if (!musicOn) rig.Host.Tap("menuButton");
         if (!musicOn) rig.Host.Tap("onSelectedButton");
         rig.Host.Audio.Clear();
         rig.Find<MainManager>().ToGameClearScene();
-        rig.Host.StepUntil(() => rig.SceneName == ClearScene.Name, 200, "the clear scene");
+        rig.Host.StepUntil(() => rig.SceneName == SceneNames.Clear, 200, "the clear scene");
         return rig;
     }
 
@@ -55,7 +55,7 @@ public class ClearSceneContentTests
         Assert.All(clear.languageEN, e => Assert.True(e.IsShown));
         rig.Host.Tap("ToTitleButton");
         rig.Host.StepSeconds(2.1f);
-        Assert.Equal(TitleScene.Name, rig.SceneName);
+        Assert.Equal(SceneNames.Title, rig.SceneName);
         Assert.True(rig.El("clearImage").IsShown);
         Assert.True(SaveManager.instance!.GetClearFlag(SaveManager.GetClear.Clear));
     }

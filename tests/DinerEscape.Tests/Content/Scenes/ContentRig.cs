@@ -1,5 +1,6 @@
+using DinerEscape.Content.Ads;
 using DinerEscape.Content.Scenes;
-using DinerEscape.Desktop.Ads;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Components;
@@ -22,7 +23,7 @@ public sealed class ContentRig : IDisposable
         Host = new HeadlessHost(store, values, TestAssets.Root, ads: HouseAds);
         HouseAds?.Attach(Host.Runtime);
         GameScenes.Register(Host.Runtime);
-        Host.Runtime.Start(GameScenes.Title);
+        Host.Runtime.Start(SceneNames.Title);
     }
 
     public HeadlessHost Host { get; }

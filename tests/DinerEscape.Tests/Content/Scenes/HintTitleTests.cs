@@ -1,3 +1,4 @@
+using DinerEscape.Game.Scenes;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Game.Navigation;
@@ -31,7 +32,7 @@ public class HintTitleTests
     public void A_topic_in_a_room_not_yet_seen_has_a_neutral_title_until_the_room_is_entered()
     {
         using var rig = new ContentRig();
-        rig.Load(GameScenes.Main);
+        rig.Load(SceneNames.Main);
         Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.Gasoline));
         Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(rig, HintList.KitchenShelf));
         // The game starts at the jukebox corner, so the jukebox is named from the first page on.
@@ -51,7 +52,7 @@ public class HintTitleTests
         var store = new MemoryStore();
         using (var rig = new ContentRig(store))
         {
-            rig.Load(GameScenes.Main);
+            rig.Load(SceneNames.Main);
             Navigate.To(MoveManager.instance!, GameStages.INCounterAreaShelfG);
             Navigate.To(MoveManager.instance!, GameStages.RestRoomAreaWater);
             rig.Host.Step();
@@ -60,7 +61,7 @@ public class HintTitleTests
             rig.Host.Step();
         }
         using var again = new ContentRig(store);
-        again.Load(GameScenes.Main);
+        again.Load(SceneNames.Main);
         Assert.Equal(GameStages.BoxTableArea, MoveManager.instance!.CurrentStage);
         Assert.Equal(Title(HintList.CombineBasementKey), TitleShown(again, HintList.CombineBasementKey));
         // Only walked through before the restart: unnamed again until it is entered.
@@ -68,7 +69,7 @@ public class HintTitleTests
         Assert.Equal(Title(HintList.JukeBox), TitleShown(again, HintList.JukeBox));
 
         SaveManager.instance!.CreatrNewData();
-        again.Load(GameScenes.Main);
+        again.Load(SceneNames.Main);
         Assert.Equal(HintWindowTexts.UnseenPlace.Both, TitleShown(again, HintList.CombineBasementKey));
     }
 

@@ -1,6 +1,7 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Clear;
 using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Tests.Game;
 using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Game.Hints;
@@ -15,7 +16,7 @@ public class MainPartsTests
     private static ContentRig InMain(MemoryStore? store = null)
     {
         var rig = new ContentRig(store);
-        rig.Load(GameScenes.Main);
+        rig.Load(SceneNames.Main);
         return rig;
     }
 
@@ -48,7 +49,7 @@ public class MainPartsTests
         using var rig = InMain();
         rig.Host.Tap("menuButton");
         rig.Host.Tap("ToTitleButton");
-        Assert.Equal("Title", rig.SceneName);
+        Assert.Equal(SceneNames.Title, rig.SceneName);
     }
 
     [Fact]
@@ -135,6 +136,6 @@ public class MainPartsTests
         rig.Host.Tap("goOutside");
         Assert.True(SaveManager.instance!.GetClearFlag(GetClear.Clear));
         rig.Host.StepSeconds(2.1f);
-        Assert.Equal(ClearScene.Name, rig.SceneName);
+        Assert.Equal(SceneNames.Clear, rig.SceneName);
     }
 }

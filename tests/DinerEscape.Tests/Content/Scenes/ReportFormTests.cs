@@ -1,6 +1,7 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Game.Report;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
@@ -114,7 +115,7 @@ public class ReportFormTests
         rig.Host.Tap("BugReportButton");
         Assert.True(InInputState(rig));
         rig.Host.Tap("SendButton");
-        rig.Load(GameScenes.Title);
+        rig.Load(SceneNames.Title);
         rig.Host.Tap("BugReportButton");
         rig.Host.Tap("SendButton");
         Assert.True(rig.El("ReportNoAddressConfirmation").IsShown);

@@ -73,7 +73,7 @@ public class TitleSceneTests
         rig.Host.Tap("OpeningPage");
         Assert.Single(rig.Host.Log.Infos, l => l == "GameStart");
         rig.Host.StepSeconds(2.1f);
-        Assert.Equal(GameScenes.Main, rig.SceneName);
+        Assert.Equal(SceneNames.Main, rig.SceneName);
     }
 
     [Fact]
@@ -174,10 +174,10 @@ public class TitleSceneTests
         rig.Host.Tap("continueButton");
         Assert.Contains("広告表示", rig.Host.Log.Infos);
         rig.Host.StepSeconds(3.1f);
-        Assert.Equal("Title", rig.SceneName);
+        Assert.Equal(SceneNames.Title, rig.SceneName);
         rig.Host.Tap("HouseInterstitialClose");
         rig.Host.StepSeconds(2.2f);
-        Assert.Equal(GameScenes.Main, rig.SceneName);
+        Assert.Equal(SceneNames.Main, rig.SceneName);
         Assert.Contains("インタースティシャル広告終了", rig.Host.Log.Infos);
         Assert.Empty(rig.Host.Log.Errors);
     }

@@ -1,4 +1,5 @@
 using DinerEscape.Game.Audio;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Audio;
 using DinerEscape.Runtime.Elements;
@@ -14,7 +15,7 @@ public class SoundManagerTests
     private static (HeadlessHost Host, SoundManager Sound) Build(float record = 1f, float se = 1f)
     {
         var host = new HeadlessHost();
-        host.Runtime.Register("Title", rt =>
+        host.Runtime.Register(SceneNames.Title, rt =>
         {
             var root = new SceneObject("root");
             var el = root.Add(new SceneObject("Sound"));
@@ -28,7 +29,7 @@ public class SoundManagerTests
             el.AddComponent(new SoundManager(rt.Ports.Audio.CreateChannel("bgm"), rt.Ports.Audio.CreateChannel("se"), music, effects) { seMasterVolume = se });
             return root;
         });
-        host.Runtime.Start("Title");
+        host.Runtime.Start(SceneNames.Title);
         return (host, SoundManager.instance!);
     }
 
@@ -76,9 +77,9 @@ public class SoundManagerTests
         var (host, first) = Build();
         using var _ = host;
         first.PlayBGM(BGM.PlayGame);
-        host.Runtime.LoadScene("Title");
+        host.Runtime.LoadScene(SceneNames.Title);
         host.Step();
-        host.Runtime.LoadScene("Title");
+        host.Runtime.LoadScene(SceneNames.Title);
         host.Step();
         Assert.Same(first, SoundManager.instance);
         Assert.Single(host.Runtime.FindAll<SoundManager>());

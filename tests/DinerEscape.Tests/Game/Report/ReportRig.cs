@@ -1,55 +1,34 @@
 using DinerEscape.Game.Report;
 using DinerEscape.Headless;
-using DinerEscape.Desktop.Net;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 
 namespace DinerEscape.Tests.Game.Report;
 
-/// <summary>
-/// A scene holding only the bug-report form, on the headless host, posting either through the desktop's form client
-/// (when an endpoint address is given) or to the scripted endpoint.
-/// </summary>
+/// <summary>A scene holding only the bug-report form, on the headless host, posting to the scripted endpoint.</summary>
 public sealed class ReportRig : IDisposable
 {
     public static readonly string[] InputState = { "ReportField", "SendButton", "SendQuitButton" };
 
-    private readonly HttpFormClient? _poster;
-
-    public ReportRig(string? endpoint, bool real)
+    public ReportRig(string? endpoint)
     {
         var settings = new DictionarySettings();
         settings.Set(ReportBugs.EndpointSetting, endpoint);
-        if (real)
-        {
-            _poster = new HttpFormClient(timeout: TimeSpan.FromSeconds(20));
-            Forms = new RecordingForms(_poster);
-        }
-        Host = new HeadlessHost(settings: settings, http: Forms);
+        Host = new HeadlessHost(settings: settings);
         Host.Runtime.Register("Report", _ => Build());
         Host.Runtime.Register("Elsewhere", _ => new SceneObject("Elsewhere"));
         Host.Runtime.Start("Report");
     }
 
     public HeadlessHost Host { get; }
-    public RecordingForms? Forms { get; }
     public ReportBugs Form => Host.Runtime.FindFirst<ReportBugs>()!;
-    public InputField Field => (InputField)Host.Element("ReportText");
     public bool Shown(string name) => Host.Element(name).IsShown;
-
-    /// <summary>Waits, stepping frames, until the form shows a result.</summary>
-    public void AwaitResult() =>
-        Host.StepUntilReal(() => Shown("CloseReportButton"), TimeSpan.FromSeconds(20), "a confirmation");
 
     public bool SuccessShown => Shown("ReportCloseConfirmation") && !Shown("ReportErrorConfirmation");
     public bool ErrorShown => Shown("ReportErrorConfirmation") && !Shown("ReportCloseConfirmation");
     public bool InputHidden => InputState.All(n => !Shown(n));
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _poster?.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     private static SceneObject Build()
     {

@@ -118,6 +118,7 @@ public class FadeManagerTests
     public void Without_a_fader_the_lookup_says_so_and_finds_nothing()
     {
         using var host = TestScenes.Start(() => new SceneObject("Bare"));
+        Assert.Null(FadeManager.Find(host.Runtime));
         Assert.Null(FadeManager.Instance);
         Assert.Contains("FadeManageris nothing", host.Log.Errors);
     }

@@ -24,7 +24,7 @@ public readonly record struct FadeFrame(string Scene, Rgba? Tint)
 /// </summary>
 public sealed class SceneRig : IDisposable
 {
-    public const string Title = "Title", Main = "Main", Clear = "Clear";
+    public const string Title = SceneNames.Title, Main = SceneNames.Main, Clear = SceneNames.Clear;
     public const string EndingPlay = "Play";
     public const float MusicMark = 1f, MessageMark = 2f;
 

@@ -1,4 +1,4 @@
-using DinerEscape.Desktop.Storage;
+using System.Text.Json;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using static DinerEscape.Game.Inventory.ItemManager;
@@ -47,35 +47,22 @@ public class GoldenSaveTests
     [Fact]
     public void A_save_written_by_an_earlier_build_reads_back_flag_by_flag_under_the_same_names()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "diner-escape-tests", Guid.NewGuid().ToString("n"));
-        Directory.CreateDirectory(dir);
-        try
-        {
-            File.Copy(Fixture, Path.Combine(dir, FileKeyValueStore.FileName));
-            var log = new CapturedLog();
-            string? record;
-            using (var file = new FileKeyValueStore(dir, log)) record = file.GetString(SAVE_KEY);
-            Assert.Empty(log.Errors);
-            Assert.NotNull(record);
-            var repairs = new List<string>();
-            Assert.NotNull(SaveRecordJson.TryRead(record, repairs, out _));
-            Assert.Empty(repairs);
+        // The store file is one JSON object of keys and strings; the desktop's own reading of it is tested beside the store.
+        var record = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Fixture))![SAVE_KEY];
+        var repairs = new List<string>();
+        Assert.NotNull(SaveRecordJson.TryRead(record, repairs, out _));
+        Assert.Empty(repairs);
 
-            var store = new MemoryStore();
-            store.SetString(SAVE_KEY, record);
-            using var s = new CoreScene(store);
-            var save = s.Save;
-            Assert.All(Members<Items>(), i => Assert.True(Got.Contains(i) == save.GetItemData(i), $"getItem {i}"));
-            Assert.All(Members<Items>(), i => Assert.True(Used.Contains(i) == save.GetUsedItemData(i), $"useItem {i}"));
-            Assert.All(Members<Flag>(), f => Assert.True(Gimmicks.Contains(f) == save.GetGimmickFlag(f), $"gimmick {f}"));
-            Assert.All(Members<HintList>(), h => Assert.True(Hints.Contains(h) == save.GetHintFlag(h), $"setHint {h}"));
-            Assert.All(Members<MovedPanel>(), m => Assert.True((m == MovedPanel.StaffRoomArea) == save.GetMovedFlag(m), $"nextScene {m}"));
-            Assert.All(Members<BGMSound>(), b => Assert.True((b == BGMSound.OFF) == save.GetBGMFlag(b), $"setBgm {b}"));
-            Assert.True(save.GetClearFlag(GetClear.Clear));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var store = new MemoryStore();
+        store.SetString(SAVE_KEY, record);
+        using var s = new CoreScene(store);
+        var save = s.Save;
+        Assert.All(Members<Items>(), i => Assert.True(Got.Contains(i) == save.GetItemData(i), $"getItem {i}"));
+        Assert.All(Members<Items>(), i => Assert.True(Used.Contains(i) == save.GetUsedItemData(i), $"useItem {i}"));
+        Assert.All(Members<Flag>(), f => Assert.True(Gimmicks.Contains(f) == save.GetGimmickFlag(f), $"gimmick {f}"));
+        Assert.All(Members<HintList>(), h => Assert.True(Hints.Contains(h) == save.GetHintFlag(h), $"setHint {h}"));
+        Assert.All(Members<MovedPanel>(), m => Assert.True((m == MovedPanel.StaffRoomArea) == save.GetMovedFlag(m), $"nextScene {m}"));
+        Assert.All(Members<BGMSound>(), b => Assert.True((b == BGMSound.OFF) == save.GetBGMFlag(b), $"setBgm {b}"));
+        Assert.True(save.GetClearFlag(GetClear.Clear));
     }
 }

@@ -1,6 +1,6 @@
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Desktop.Ads;
+namespace DinerEscape.Content.Ads;
 
 /// <summary>
 /// The rewarded advertisement: its reward is earned when its countdown has run; it can be closed at any time, and

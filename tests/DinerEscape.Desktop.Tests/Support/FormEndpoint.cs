@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace DinerEscape.Tests.Game.Report;
+namespace DinerEscape.Desktop.Tests.Support;
 
 /// <summary>What a form endpoint received in one request.</summary>
 public sealed record ReceivedPost(string Method, string? ContentType, string Body);

@@ -1,6 +1,6 @@
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Desktop.Ads;
+namespace DinerEscape.Content.Ads;
 
 /// <summary>What every house advertisement shares: a load that completes, or fails, after a short delay.</summary>
 public abstract class HouseAd(HouseAdService service, string adUnitId)

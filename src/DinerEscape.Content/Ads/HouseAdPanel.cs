@@ -5,7 +5,7 @@ using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
 using DinerEscape.Runtime.Visuals;
 
-namespace DinerEscape.Desktop.Ads;
+namespace DinerEscape.Content.Ads;
 
 /// <summary>A full-screen house advertisement: art over a dark veil that takes every tap, a line of text, a close button.</summary>
 public sealed class HouseAdPanel

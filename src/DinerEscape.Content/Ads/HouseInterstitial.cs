@@ -1,6 +1,6 @@
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Desktop.Ads;
+namespace DinerEscape.Content.Ads;
 
 /// <summary>The full-screen advertisement on the way into the game; it can be closed once its countdown has run.</summary>
 public sealed class HouseInterstitial(HouseAdService service, string adUnitId) : HouseAd(service, adUnitId), IInterstitialAd

@@ -4,7 +4,7 @@ using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 
-namespace DinerEscape.Desktop.Ads;
+namespace DinerEscape.Content.Ads;
 
 /// <summary>The banner strip: shown once loaded, unless hidden; a tap opens the game's store page.</summary>
 public sealed class HouseBanner(HouseAdService service, string adUnitId, AdSize size, AdPosition position) : HouseAd(service, adUnitId), IBannerAd

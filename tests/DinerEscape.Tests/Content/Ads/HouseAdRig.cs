@@ -1,9 +1,9 @@
-using DinerEscape.Desktop.Ads;
+using DinerEscape.Content.Ads;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Tests.Desktop.Ads;
+namespace DinerEscape.Tests.Content.Ads;
 
 /// <summary>The house-ad service on the headless host over an empty scene with one button, and a journal of its events.</summary>
 public sealed class HouseAdRig : IDisposable

@@ -6,11 +6,13 @@ using DinerEscape.Runtime.Visuals;
 using DinerEscape.Tools.ViewPlaceholders;
 using DinerEscape.Tools.ViewPlaceholders.Plan;
 
-namespace DinerEscape.Tests.Content;
+namespace DinerEscape.Desktop.Tests.Content;
 
 /// <summary>An item lying in a view looks like its icon in the box: the same main colour and much the same shape.</summary>
 public class ItemLookTests
 {
+    private static readonly string AssetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+
     private const int MostHueBins = 1;
     private const float LeastOverlap = 0.45f, MostAspectRatio = 2f;
 
@@ -28,12 +30,12 @@ public class ItemLookTests
     [MemberData(nameof(Pickups))]
     public void A_pick_up_has_the_main_colour_and_shape_of_its_icon(string file, string item)
     {
-        using var fonts = new FontSet(TestAssets.Root, new CapturedLog());
+        using var fonts = new FontSet(AssetRoot, new CapturedLog());
         using var rasterizer = new SvgRasterizer(fonts);
         var name = file[(file.IndexOf('/') + 1)..];
-        var layer = ViewLoader.LoadFile(TestAssets.Root, file + ".svg", name)[ViewIds.PickupPrefix + item];
+        var layer = ViewLoader.LoadFile(AssetRoot, file + ".svg", name)[ViewIds.PickupPrefix + item];
         var scene = ItemLook.Of(rasterizer, (SvgArt)layer.Visual!, layer.Width, layer.Height);
-        var iconFile = Path.Combine(TestAssets.Root, "items", "icons", item + ".svg");
+        var iconFile = Path.Combine(AssetRoot, "items", "icons", item + ".svg");
         var icon = ItemLook.Of(rasterizer, new SvgArt(iconFile, File.ReadAllText(iconFile)), 120, 120);
 
         float overlap = ItemLook.Overlap(scene, icon), aspects = Math.Max(scene.Aspect, icon.Aspect) / Math.Min(scene.Aspect, icon.Aspect);
@@ -53,8 +55,8 @@ public class ItemLookTests
     public void A_word_on_an_icon_is_on_the_pick_up_too(string file, string item)
     {
         var name = file[(file.IndexOf('/') + 1)..];
-        var layer = ViewLoader.LoadFile(TestAssets.Root, file + ".svg", name)[ViewIds.PickupPrefix + item];
-        var iconFile = Path.Combine(TestAssets.Root, "items", "icons", item + ".svg");
+        var layer = ViewLoader.LoadFile(AssetRoot, file + ".svg", name)[ViewIds.PickupPrefix + item];
+        var iconFile = Path.Combine(AssetRoot, "items", "icons", item + ".svg");
         var onScene = Words(((SvgArt)layer.Visual!).SvgText);
         // Art too small to print on says nothing, which is no contradiction.
         if (onScene.Count == 0) return;

@@ -2,7 +2,7 @@ using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 
-namespace DinerEscape.Desktop.Ads;
+namespace DinerEscape.Content.Ads;
 
 /// <summary>
 /// Advertising for a platform without an ad network: house advertisements for the game itself, drawn by the game

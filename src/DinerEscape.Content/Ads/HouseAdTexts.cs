@@ -1,4 +1,4 @@
-namespace DinerEscape.Desktop.Ads;
+namespace DinerEscape.Content.Ads;
 
 /// <summary>The few words the house advertisements say themselves.</summary>
 public static class HouseAdTexts

@@ -2,7 +2,7 @@ using DinerEscape.Desktop.Rendering;
 using DinerEscape.Runtime.Visuals;
 using SkiaSharp;
 
-namespace DinerEscape.Tests.Content;
+namespace DinerEscape.Desktop.Tests.Content;
 
 /// <summary>
 /// What an item's drawing looks like at a glance: its silhouette (the largest solid shape, turned so that its long

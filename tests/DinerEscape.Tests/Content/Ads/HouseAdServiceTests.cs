@@ -1,9 +1,9 @@
-using DinerEscape.Desktop.Ads;
+using DinerEscape.Content.Ads;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 
-namespace DinerEscape.Tests.Desktop.Ads;
+namespace DinerEscape.Tests.Content.Ads;
 
 public class HouseAdServiceTests
 {
