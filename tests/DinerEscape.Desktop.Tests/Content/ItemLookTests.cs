@@ -8,7 +8,10 @@ using DinerEscape.Tools.ViewPlaceholders.Plan;
 
 namespace DinerEscape.Desktop.Tests.Content;
 
-/// <summary>An item lying in a view looks like its icon in the box: the same main colour and much the same shape.</summary>
+/// <summary>
+/// An item lying in a view looks like its icon in the box: the same main colour and much the same shape. Pick-ups the
+/// scene hides count too, since their art is what the view draws of the item (the key head in the hole).
+/// </summary>
 public class ItemLookTests
 {
     private static readonly string AssetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -21,7 +24,7 @@ public class ItemLookTests
         var data = new TheoryData<string, string>();
         foreach (var (folder, plans) in new[] { ("views", ViewPlan.Views), ("items", ItemPlan.Pictures) })
             foreach (var plan in plans)
-                foreach (var node in plan.AllNodes().Where(n => n.Kind == NodeKind.Pickup && !n.HiddenByScene))
+                foreach (var node in plan.AllNodes().Where(n => n.Kind == NodeKind.Pickup))
                     data.Add($"{folder}/{plan.Name}", ViewIds.Rest(node.Id, ViewIds.PickupPrefix));
         return data;
     }
