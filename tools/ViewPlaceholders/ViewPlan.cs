@@ -289,11 +289,12 @@ public static class ViewPlan
             .Note("three steps forward, two steps back", R(170, 215, 660, 60))
             .Talk("CarArea", "painted wall text", R(150, 120, 700, 170))
             .Zoom('A', "LeftAreaCarAreaGasolin", "fuel lid", R(150, 300, 180, 180))
-            .Zoom('B', "LeftAreaCarAreaPlate", "number plate", R(400, 520, 200, 120))
             .Zoom('C', "LeftAreaCarAreaStop", "wheel stop", R(660, 640, 200, 160))
             .Zoom('D', "LeftAreaCarAreaDropPlate", "dropped plate", R(380, 720, 180, 110))
             .State("wireBefore", "wire round the fuel lid", R(140, 290, 200, 200), passthrough: true)
             .State("carBefore", "the plate still on the car", R(360, 700, 220, 150), covers: ["zoomD"])
+            // Over the plate layer, so that a tap on the plate on the car looks at it.
+            .Zoom('B', "LeftAreaCarAreaPlate", "number plate", R(400, 520, 200, 120))
             .State("clearGard", "open floor hatch (shown once open)", R(140, 630, 200, 200),
                 inside: b => b.Zoom('E', "LeftAreaGasolinClear", "floor hatch", R(150, 640, 180, 180)))
             .Glimpse("pickup-Spanner", "LeftAreaCarArea", "the spanner by the wheel stop, a glint", R(660, 740, 150, 60))

@@ -15,6 +15,8 @@ public class DrawnWayInTests
         // The lift-up flap at the counter's end, with its glint: a blind player tapped the swing door instead.
         { GameStages.CounterArea, 672, 445, GameStages.INCounterArea },
         { GameStages.CounterArea, 712, 410, GameStages.INCounterArea },
+        // The number plate on the car: a blind player found its close-up only by tapping the bumper beside it.
+        { GameStages.LeftAreaCarArea, 600, 606, GameStages.LeftAreaCarAreaPlate },
     };
 
     [Theory]
