@@ -53,8 +53,7 @@ public sealed partial class ItemGimmicks
     {
         switch (step)
         {
-            case UseStep.Move when use.Move == UseMove.Back: MoveManager.instance!.OnBackArrow(); break;
-            case UseStep.Move when use.Move == UseMove.ClearGimmickBack: MoveManager.instance!.ClearGimmickBack(); break;
+            case UseStep.Move: MoveManager.instance!.Make(use.Move); break;
             case UseStep.UseUpAndGive:
                 foreach (var item in use.UsesUp) Box.UseItem(item);
                 if (use.Gives is { } given) Box.SetItem(given);

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Navigation;
 using static DinerEscape.Game.Audio.SESoundData;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.State.SaveManager;
@@ -16,7 +17,7 @@ public sealed record ItemUse(string Handler, Items? Needs)
     public static IReadOnlyList<UseStep> CommonOrder { get; } =
         [UseStep.Move, UseStep.UseUpAndGive, UseStep.Flag, UseStep.Sound, UseStep.Picture, UseStep.Elements, UseStep.Message, UseStep.Hint];
 
-    public UseMove Move { get; init; }
+    public ViewMove Move { get; init; }
 
     /// <summary>Used up in this order, before the item given.</summary>
     public IReadOnlyList<Items> UsesUp { get; init; } = [];
@@ -47,9 +48,6 @@ public sealed record ItemUse(string Handler, Items? Needs)
 
 /// <summary>The kinds of step a use is made of.</summary>
 public enum UseStep { Move, UseUpAndGive, Flag, Sound, Picture, Elements, Message, Hint }
-
-/// <summary>The view change of a use: none, the back arrow, or the step back out of a solved close-up.</summary>
-public enum UseMove { None, Back, ClearGimmickBack }
 
 /// <summary>What a use does to the enlarged item picture: leaves it, closes it, or opens the given item's.</summary>
 public enum UsePicture { StaysOpen, Closes, OpensGiven }

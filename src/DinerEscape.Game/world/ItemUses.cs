@@ -1,3 +1,4 @@
+using DinerEscape.Game.Navigation;
 using static DinerEscape.Game.Audio.SESoundData;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.State.SaveManager;
@@ -43,7 +44,7 @@ public static class ItemUses
 
     public static ItemUse StaffRoomKey { get; } = new(nameof(G.UseItemStaffRoomKey), Items.StaffRoomKey)
     {
-        Move = UseMove.Back,
+        Move = ViewMove.Back,
         UsesUp = [Items.StaffRoomKey],
         Sets = Flag.UseStaffRoomKey,
         Sound = SE.ClearGimmick,
@@ -86,7 +87,7 @@ public static class ItemUses
 
     public static ItemUse WagonKey { get; } = new(nameof(G.UseItemWagonKey), Items.WagonKey)
     {
-        Move = UseMove.ClearGimmickBack,
+        Move = ViewMove.ClearGimmickBack,
         UsesUp = [Items.WagonKey],
         Sets = Flag.UseWagonKey,
         Sound = SE.ClearGimmick,
@@ -130,7 +131,7 @@ public static class ItemUses
     // The head's picture opens before the flag and the sound.
     public static ItemUse Wire { get; } = new(nameof(G.UseItemWire), Items.Wire)
     {
-        Move = UseMove.Back,
+        Move = ViewMove.Back,
         UsesUp = [Items.Wire],
         Gives = Items.HeadOfBasementKey,
         Sets = Flag.UseWire,
@@ -141,7 +142,7 @@ public static class ItemUses
 
     public static ItemUse BasementKey { get; } = new(nameof(G.UseItemBasementKey), Items.BasementKey)
     {
-        Move = UseMove.Back,
+        Move = ViewMove.Back,
         UsesUp = [Items.BasementKey],
         Sets = Flag.UseBasementKey,
         Sound = SE.ClearGimmick,
@@ -192,7 +193,7 @@ public static class ItemUses
     // The message comes before the two elements go.
     public static ItemUse BlackLight { get; } = new(nameof(G.UseItemBlackLight), Items.RemoteControlOn)
     {
-        Move = UseMove.Back,
+        Move = ViewMove.Back,
         Sets = Flag.UseRemoConBlackLight,
         Sound = SE.ClearGimmick,
         Picture = UsePicture.Closes,

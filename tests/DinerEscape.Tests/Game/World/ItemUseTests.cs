@@ -18,7 +18,7 @@ public class ItemUseTests
 
     public static TheoryData<int> AllRows => new(Enumerable.Range(0, Rows.Count));
 
-    public static TheoryData<int> RowsThatMove => new(Enumerable.Range(0, Rows.Count).Where(i => Rows[i].Move != UseMove.None));
+    public static TheoryData<int> RowsThatMove => new(Enumerable.Range(0, Rows.Count).Where(i => Rows[i].Move != ViewMove.None));
 
     /// <summary>Where the tap happens: the view that holds the row's hotspot in the art, so its move has somewhere to go.</summary>
     public static GameStages? StartView(ItemUse row)
@@ -71,7 +71,7 @@ public class ItemUseTests
     public void The_move_step_goes_back_with_a_footstep_or_steps_out_of_the_wagon_close_up_without_one(int index)
     {
         using var p = new Played(Rows[index]);
-        if (p.Row.Move == UseMove.Back)
+        if (p.Row.Move == ViewMove.Back)
         {
             Assert.Equal(Moves.Target(p.Start, Move.Back), p.S.Nav.CurrentStage);
             Assert.Equal("FootStep", p.S.Effects.First());
