@@ -34,6 +34,15 @@ public class ItemUseTableTests
     }
 
     [Fact]
+    public void The_list_of_rows_holds_every_row_of_the_table_once()
+    {
+        var declared = typeof(ItemUses).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(p => p.PropertyType == typeof(ItemUse)).Select(p => (ItemUse)p.GetValue(null)!);
+        Assert.Equal(declared.ToHashSet(ReferenceEqualityComparer.Instance), Rows.ToHashSet(ReferenceEqualityComparer.Instance));
+        Assert.Equal(Rows.Count, Rows.Distinct(ReferenceEqualityComparer.Instance).Count());
+    }
+
+    [Fact]
     public void Every_use_hotspot_of_the_art_runs_a_row_or_an_animation()
     {
         var animations = new[] { "OnUseRemocon", "OnUseWire", "OnWallButton", "OnWallHole" };

@@ -19,7 +19,8 @@ public class LockRowTests
         var locks = main.Host.Runtime.FindAll<PuzzleLock>().ToList();
         Assert.Equal(13, locks.Count);
         Assert.All(locks, l => Assert.Same(PuzzlePlan.RowOf(l.GetType().Name), l.Row));
-        Assert.Equal(Rows.Count, locks.Select(l => l.Row).Distinct().Count());
+        Assert.Equal(locks.Select(l => l.Row).ToHashSet(ReferenceEqualityComparer.Instance), Rows.ToHashSet(ReferenceEqualityComparer.Instance));
+        Assert.Equal(Rows.Count, Rows.Distinct(ReferenceEqualityComparer.Instance).Count());
     }
 
     [Fact]
