@@ -14,7 +14,7 @@ public static partial class LockPanels
     /// </summary>
     public static Gasoline AddGasoline(SceneObject place, SceneObject host, SceneObject clearGard)
     {
-        var gasoline = new Gasoline(PuzzleAnswers.Gasoline) { clearGard = clearGard };
+        var gasoline = new Gasoline(LockRows.Gasoline) { clearGard = clearGard };
         gasoline.gasolineGimmick = OneWayPanel(place, nameof(Gasoline), nameof(gasoline.gasolineGimmick), gasoline,
             Sprites<Gasoline.NumbersList>(d => FaceArt.Die(Convert.ToInt32(d) + 1)), 1f, gasoline.OnChangeButton, null, "#e3e7ea", "#8f979f");
         return host.AddComponent(gasoline);
@@ -23,7 +23,7 @@ public static partial class LockPanels
     /// <summary>Four cake wheels, blank until turned, in the order strawberry shortcake, chocolate, cheese, cherry pie.</summary>
     public static ShowCase AddShowCase(SceneObject place, SceneObject host)
     {
-        var showCase = new ShowCase(PuzzleAnswers.ShowCase);
+        var showCase = new ShowCase(LockRows.ShowCase);
         showCase.showCaseGimmick = OneWayPanel(place, nameof(ShowCase), nameof(showCase.showCaseGimmick), showCase,
             Sprites<ShowCase.NumbersList>(CakeFace), 1f, showCase.OnChangeButton, null, "#f6ecd2", "#d8c9a3");
         return host.AddComponent(showCase);

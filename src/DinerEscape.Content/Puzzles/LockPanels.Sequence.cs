@@ -11,7 +11,7 @@ public static partial class LockPanels
     /// <summary>The blender's dial between its L and R keys, the lamp above it.</summary>
     public static Blender AddBlender(SceneObject place, SceneObject host)
     {
-        var blender = new Blender(PuzzleAnswers.Blender);
+        var blender = new Blender(LockRows.Blender);
         const float dial = 280, keyW = 150, keyH = 130, gap = 30;
         const float contentW = keyW + gap + dial + gap + keyW, contentH = LampSize + 20 + dial;
         var panel = Panel(place, nameof(blender.blenderGimmick), nameof(Blender), contentW + 2 * Margin, contentH + 2 * Margin,
@@ -33,7 +33,7 @@ public static partial class LockPanels
     /// <summary>Four diagonal keys in a square, each pointing to its own corner, the lamp above them.</summary>
     public static JukeBox AddJukeBox(SceneObject place, SceneObject host)
     {
-        var jukeBox = new JukeBox(PuzzleAnswers.JukeBox);
+        var jukeBox = new JukeBox(LockRows.JukeBox);
         const float key = 150, gap = 40, contentW = 2 * key + gap, contentH = LampSize + 24 + 2 * key + gap;
         var panel = Panel(place, nameof(jukeBox.jukeBoxGimmick), nameof(JukeBox), contentW + 2 * Margin, contentH + 2 * Margin,
             fillPlace: true, "#e3e7ea", "#9aa3ab");
@@ -57,7 +57,7 @@ public static partial class LockPanels
     /// </summary>
     public static KitchenShelf AddKitchenShelf(SceneObject place, SceneObject host, SceneObject? kitchenShelfOpen = null)
     {
-        var shelf = new KitchenShelf(PuzzleAnswers.KitchenShelf);
+        var shelf = new KitchenShelf(LockRows.KitchenShelf);
         shelf.kitchenShelfOpen = kitchenShelfOpen
             ?? Cover(place, nameof(shelf.kitchenShelfOpen), KeyArt.Doors(nameof(KitchenShelf), place.Width, place.Height));
         const float keyW = 200, keyH = 140, gap = 40, contentW = 2 * keyW + gap, contentH = LampSize + 20 + keyH;
@@ -77,7 +77,7 @@ public static partial class LockPanels
     /// <summary>A cross keypad (the centre key and four arrows), the lamp above it.</summary>
     public static RedShelf AddRedShelf(SceneObject place, SceneObject host)
     {
-        var shelf = new RedShelf(PuzzleAnswers.RedShelf);
+        var shelf = new RedShelf(LockRows.RedShelf);
         const float key = 130, gap = 16, cross = 3 * key + 2 * gap, contentH = LampSize + 24 + cross;
         var panel = Panel(place, nameof(shelf.redShelfGimmick), nameof(RedShelf), cross + 2 * Margin, contentH + 2 * Margin,
             fillPlace: true, "#e0455a", "#9c0c22");

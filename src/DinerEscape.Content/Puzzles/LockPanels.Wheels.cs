@@ -12,7 +12,7 @@ public static partial class LockPanels
 
     public static DJBooth AddDJBooth(SceneObject place, SceneObject host)
     {
-        var booth = new DJBooth(PuzzleAnswers.DJBooth);
+        var booth = new DJBooth(LockRows.DJBooth);
         booth.djBoothGimmick = TwoWayPanel(place, nameof(DJBooth), nameof(booth.djBoothGimmick), booth, Letters<DJBooth.AlphabetList>(),
             booth.OnUpperChengeButton, booth.OnBottomChengeButton, booth.OnEnterKey, fillPlace: true, "#3b2a6b", "#1b1236");
         return host.AddComponent(booth);
@@ -20,7 +20,7 @@ public static partial class LockPanels
 
     public static LastKeyBox AddLastKeyBox(SceneObject place, SceneObject host)
     {
-        var box = new LastKeyBox(PuzzleAnswers.LastKeyBox);
+        var box = new LastKeyBox(LockRows.LastKeyBox);
         box.lastKeyGimmick = TwoWayPanel(place, nameof(LastKeyBox), nameof(box.lastKeyGimmick), box, Letters<LastKeyBox.AlphabetList>(),
             box.OnUpperChengeButton, box.OnBottomChengeButton, box.OnEnterKey, fillPlace: true, "#e3e7ea", "#8f979f");
         return host.AddComponent(box);
@@ -32,7 +32,7 @@ public static partial class LockPanels
     /// </summary>
     public static WhiteShelf AddWhiteShelf(SceneObject place, SceneObject host, SceneObject? cameraWindow = null)
     {
-        var shelf = new WhiteShelf(PuzzleAnswers.WhiteShelf);
+        var shelf = new WhiteShelf(LockRows.WhiteShelf);
         shelf.cameraWindow = cameraWindow
             ?? Cover(place, nameof(shelf.cameraWindow), KeyArt.Glass(nameof(WhiteShelf), place.Width, place.Height));
         shelf.whiteShelfGimmick = TwoWayPanel(place, nameof(WhiteShelf), nameof(shelf.whiteShelfGimmick), shelf, Letters<WhiteShelf.AlphabetList>(),
@@ -42,7 +42,7 @@ public static partial class LockPanels
 
     public static DrinkWagon AddDrinkWagon(SceneObject place, SceneObject host)
     {
-        var wagon = new DrinkWagon(PuzzleAnswers.DrinkWagon);
+        var wagon = new DrinkWagon(LockRows.DrinkWagon);
         wagon.drinkWagonGimmick = OneWayPanel(place, nameof(DrinkWagon), nameof(wagon.drinkWagonGimmick), wagon, Digits<DrinkWagon.NumbersList>(),
             FaceArt.DrumHeightRatio, wagon.OnChangeButton, wagon.OnEnterKey, "#e0455a", "#9c0c22");
         return host.AddComponent(wagon);
@@ -50,7 +50,7 @@ public static partial class LockPanels
 
     public static EnergyDrink AddEnergyDrink(SceneObject place, SceneObject host)
     {
-        var cooler = new EnergyDrink(PuzzleAnswers.EnergyDrink);
+        var cooler = new EnergyDrink(LockRows.EnergyDrink);
         cooler.energyDrinkGimmick = OneWayPanel(place, nameof(EnergyDrink), nameof(cooler.energyDrinkGimmick), cooler, Digits<EnergyDrink.NumbersList>(),
             FaceArt.DrumHeightRatio, cooler.OnChangeButton, cooler.OnEnterKey, "#6fe9ff", "#1d8fa8");
         return host.AddComponent(cooler);
@@ -58,7 +58,7 @@ public static partial class LockPanels
 
     public static Refrigerator AddRefrigerator(SceneObject place, SceneObject host)
     {
-        var fridge = new Refrigerator(PuzzleAnswers.Refrigerator);
+        var fridge = new Refrigerator(LockRows.Refrigerator);
         fridge.refrigeratorGimmick = OneWayPanel(place, nameof(Refrigerator), nameof(fridge.refrigeratorGimmick), fridge, Digits<Refrigerator.NumbersList>(),
             FaceArt.DrumHeightRatio, fridge.OnChangeButton, fridge.OnEnterKey, "#d7f0e8", "#8fc4b3");
         return host.AddComponent(fridge);
@@ -70,7 +70,7 @@ public static partial class LockPanels
     /// </summary>
     public static Locker AddLocker(SceneObject place, SceneObject host)
     {
-        var locker = new Locker(PuzzleAnswers.Locker);
+        var locker = new Locker(LockRows.Locker);
         locker.lockerGimmick = OneWayPanel(place, nameof(Locker), nameof(locker.lockerGimmick), locker,
             Sprites<Locker.NumbersList>(c => FaceArt.ColourDisc(c.ToString())), 1f, locker.OnChangeButton, locker.OnEnterKey, "#8fa39a", "#5c6e66");
         return host.AddComponent(locker);

@@ -34,7 +34,8 @@ public sealed class RewardHintManager : Component
         }
     }
 
-    private void Retire(HintList topic)
+    /// <summary>Retires a topic: both entries hidden and the retirement saved.</summary>
+    public void Retire(HintList topic)
     {
         rewardHint[(int)topic].Hide();
         rewardAnswer[(int)topic].Hide();

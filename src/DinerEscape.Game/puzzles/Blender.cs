@@ -1,15 +1,12 @@
 using System.Globalization;
-using DinerEscape.Game.Hints;
-using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
 /// <summary>
 /// The blender's dial, turned left or right seven times. The dial's angle is feedback only; the presses decide.
-/// Opens only once the screwdriver has been used on the poster that hides the clue.
+/// A wrong sequence turns the dial back, chimes and starts over.
 /// </summary>
 public sealed class Blender : SequenceLock<Blender.Drection>
 {
@@ -20,8 +17,7 @@ public sealed class Blender : SequenceLock<Blender.Drection>
     public SceneObject blenderGimmick = null!;
     public SceneObject blenderDial = null!;
 
-    public Blender(IReadOnlyList<Drection> answer)
-        : base(answer, AnswerLength, Flag.Blender, Flag.UseScrewDriver, SE.MetalButton) { }
+    public Blender(LockRow<Drection> row) : base(row, AnswerLength, SE.MetalButton) { }
 
     // Clockwise as the player sees it, which is a negative angle.
     public void ChangeDegreeRight() => TurnDial(-45f);
@@ -62,14 +58,6 @@ public sealed class Blender : SequenceLock<Blender.Drection>
     {
         ResetInputs();
         redLight.Show();
-    }
-
-    protected override void Clear()
-    {
-        GimmickClear();
-        MarkSolved();
-        MoveManager.instance!.ClearGimmickBack();
-        RewardHintManager.instance!.CloseBlender();
     }
 
     protected override void GimmickClear() => blenderGimmick.Hide();

@@ -1,11 +1,9 @@
-using DinerEscape.Game.Hints;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
-/// <summary>The drinks cooler's three digit wheels; its price tag lies in the wagon drawer, so Enter waits for that lock.</summary>
+/// <summary>The drinks cooler's three digit wheels.</summary>
 public sealed class EnergyDrink : EnterKeyLock<EnergyDrink.NumbersList>
 {
     public enum NumbersList { Button0, Button1, Button2, Button3, Button4, Button5, Button6, Button7, Button8, Button9 }
@@ -14,18 +12,11 @@ public sealed class EnergyDrink : EnterKeyLock<EnergyDrink.NumbersList>
 
     public SceneObject energyDrinkGimmick = null!;
 
-    public EnergyDrink(IReadOnlyList<NumbersList> answer)
-        : base(answer, Wheels, NumbersList.Button0, new WheelRange((int)NumbersList.Button0, (int)NumbersList.Button9),
-            SE.PasswardButton, Flag.EnergyDrink, Flag.DrinkWagon, SE.PasswardButton) { }
+    public EnergyDrink(LockRow<NumbersList> row)
+        : base(row, Wheels, NumbersList.Button0, new WheelRange((int)NumbersList.Button0, (int)NumbersList.Button9),
+            SE.PasswardButton, SE.PasswardButton) { }
 
     public void OnChangeButton(int position) => PressWheel(position, ImageDataChanger);
-
-    protected override void Clear()
-    {
-        GimmickClear();
-        MarkSolved();
-        RewardHintManager.instance!.CloseEnergyDrink();
-    }
 
     protected override void GimmickClear() => energyDrinkGimmick.Hide();
 }

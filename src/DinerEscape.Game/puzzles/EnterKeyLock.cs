@@ -1,5 +1,4 @@
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
@@ -11,9 +10,8 @@ public abstract class EnterKeyLock<TSymbol> : WheelLock<TSymbol> where TSymbol :
 {
     private readonly SE refusalSound;
 
-    protected EnterKeyLock(IReadOnlyList<TSymbol> answer, int wheels, TSymbol initialFace, WheelRange range,
-        SE pressSound, Flag solvedFlag, Flag? prerequisite, SE refusalSound)
-        : base(answer, wheels, initialFace, range, pressSound, solvedFlag, prerequisite)
+    protected EnterKeyLock(LockRow<TSymbol> row, int wheels, TSymbol initialFace, WheelRange range, SE pressSound, SE refusalSound)
+        : base(row, wheels, initialFace, range, pressSound)
     {
         this.refusalSound = refusalSound;
     }

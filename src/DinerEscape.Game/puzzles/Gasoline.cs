@@ -1,8 +1,6 @@
-using DinerEscape.Game.Hints;
 using DinerEscape.Game.Messages;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
@@ -19,9 +17,8 @@ public sealed class Gasoline : SelfCheckingLock<Gasoline.NumbersList>
     public SceneObject gasolineGimmick = null!;
     public SceneObject clearGard = null!;
 
-    public Gasoline(IReadOnlyList<NumbersList> answer)
-        : base(answer, Wheels, NumbersList.Button1, new WheelRange((int)NumbersList.Button1, (int)NumbersList.Button6),
-            SE.MetalButton, Flag.Gasoline) { }
+    public Gasoline(LockRow<NumbersList> row)
+        : base(row, Wheels, NumbersList.Button1, new WheelRange((int)NumbersList.Button1, (int)NumbersList.Button6), SE.MetalButton) { }
 
     public override void OnBegin()
     {
@@ -34,13 +31,6 @@ public sealed class Gasoline : SelfCheckingLock<Gasoline.NumbersList>
         var messages = MessageManager.instance!;
         messages.ShowMessageJP("足元で何かが開く音がした");
         messages.messageEN.Text = "I heard something open under my feet.";
-    }
-
-    protected override void Clear()
-    {
-        GimmickClear();
-        MarkSolved();
-        RewardHintManager.instance!.CloseGasoline();
     }
 
     protected override void GimmickClear()

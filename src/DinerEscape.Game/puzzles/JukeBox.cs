@@ -1,11 +1,9 @@
-using DinerEscape.Game.Hints;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
-/// <summary>The jukebox's four diagonal buttons; the panel only answers once the number plate is unbolted.</summary>
+/// <summary>The jukebox's four diagonal buttons.</summary>
 public sealed class JukeBox : SequenceLock<JukeBox.Drection>
 {
     public enum Drection { LeftUp, LeftDown, RightUp, RightDown }
@@ -14,15 +12,7 @@ public sealed class JukeBox : SequenceLock<JukeBox.Drection>
 
     public SceneObject jukeBoxGimmick = null!;
 
-    public JukeBox(IReadOnlyList<Drection> answer)
-        : base(answer, AnswerLength, Flag.JukeBox, Flag.UseSpanner, SE.PasswardButton) { }
-
-    protected override void Clear()
-    {
-        GimmickClear();
-        MarkSolved();
-        RewardHintManager.instance!.CloseJukeBox();
-    }
+    public JukeBox(LockRow<Drection> row) : base(row, AnswerLength, SE.PasswardButton) { }
 
     protected override void GimmickClear() => jukeBoxGimmick.Hide();
 }

@@ -1,12 +1,9 @@
-using DinerEscape.Game.Hints;
-using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
-/// <summary>The shelf behind the counter with a left and a right button; no prerequisite.</summary>
+/// <summary>The shelf behind the counter with a left and a right button; its doors go with its panel.</summary>
 public sealed class KitchenShelf : SequenceLock<KitchenShelf.Drection>
 {
     public enum Drection { Left, Right }
@@ -16,16 +13,7 @@ public sealed class KitchenShelf : SequenceLock<KitchenShelf.Drection>
     public SceneObject kitchenShelfGimmick = null!;
     public SceneObject kitchenShelfOpen = null!;
 
-    public KitchenShelf(IReadOnlyList<Drection> answer)
-        : base(answer, AnswerLength, Flag.KitchenShelf, null, SE.WoodButton) { }
-
-    protected override void Clear()
-    {
-        GimmickClear();
-        MarkSolved();
-        MoveManager.instance!.ClearGimmickBack();
-        RewardHintManager.instance!.CloseKitchenShelf();
-    }
+    public KitchenShelf(LockRow<Drection> row) : base(row, AnswerLength, SE.WoodButton) { }
 
     protected override void GimmickClear()
     {

@@ -1,7 +1,5 @@
-using DinerEscape.Game.Hints;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
@@ -17,18 +15,11 @@ public sealed class Locker : EnterKeyLock<Locker.NumbersList>
 
     public SceneObject lockerGimmick = null!;
 
-    public Locker(IReadOnlyList<NumbersList> answer)
-        : base(answer, Wheels, NumbersList.White, new WheelRange((int)NumbersList.Blue, (int)NumbersList.Yellow),
-            SE.PasswardButton, Flag.StaffRoomLocker, null, SE.PasswardButton) { }
+    public Locker(LockRow<NumbersList> row)
+        : base(row, Wheels, NumbersList.White, new WheelRange((int)NumbersList.Blue, (int)NumbersList.Yellow),
+            SE.PasswardButton, SE.PasswardButton) { }
 
     public void OnChangeButton(int position) => PressWheel(position, ImageDataChanger);
-
-    protected override void Clear()
-    {
-        GimmickClear();
-        MarkSolved();
-        RewardHintManager.instance!.CloseStaffRoomLocker();
-    }
 
     protected override void GimmickClear() => lockerGimmick.Hide();
 }

@@ -1,16 +1,9 @@
-using DinerEscape.Game.Hints;
-using DinerEscape.Game.Inventory;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.Inventory.ItemManager;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
-/// <summary>
-/// The red shelf's cross keypad. The donut menu is its clue, so opening it uses the menu up, whether the player
-/// still carries it or not.
-/// </summary>
+/// <summary>The red shelf's cross keypad.</summary>
 public sealed class RedShelf : SequenceLock<RedShelf.Drection>
 {
     public enum Drection { center, Left, Up, Right, Down }
@@ -19,16 +12,7 @@ public sealed class RedShelf : SequenceLock<RedShelf.Drection>
 
     public SceneObject redShelfGimmick = null!;
 
-    public RedShelf(IReadOnlyList<Drection> answer)
-        : base(answer, AnswerLength, Flag.RedShelf, null, SE.PasswardButton) { }
-
-    protected override void Clear()
-    {
-        GimmickClear();
-        MarkSolved();
-        RewardHintManager.instance!.CloseRedShelf();
-        ItemBox.instance!.UseItem(Items.DonutsMenu);
-    }
+    public RedShelf(LockRow<Drection> row) : base(row, AnswerLength, SE.PasswardButton) { }
 
     protected override void GimmickClear() => redShelfGimmick.Hide();
 }

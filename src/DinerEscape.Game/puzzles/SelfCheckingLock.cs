@@ -1,5 +1,4 @@
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
@@ -9,9 +8,8 @@ namespace DinerEscape.Game.Puzzles;
 /// </summary>
 public abstract class SelfCheckingLock<TSymbol> : WheelLock<TSymbol> where TSymbol : struct, Enum
 {
-    protected SelfCheckingLock(IReadOnlyList<TSymbol> answer, int wheels, TSymbol initialFace, WheelRange range,
-        SE pressSound, Flag solvedFlag)
-        : base(answer, wheels, initialFace, range, pressSound, solvedFlag) { }
+    protected SelfCheckingLock(LockRow<TSymbol> row, int wheels, TSymbol initialFace, WheelRange range, SE pressSound)
+        : base(row, wheels, initialFace, range, pressSound) { }
 
     public void OnChangeButton(int position)
     {
@@ -27,7 +25,7 @@ public abstract class SelfCheckingLock<TSymbol> : WheelLock<TSymbol> where TSymb
         Log.Info("正解");
     }
 
-    protected virtual bool CanOpen() => IsAllCorrect();
+    protected virtual bool CanOpen() => IsReady && IsAllCorrect();
 
     /// <summary>What the player is told once the lock has opened, before the judgement is logged.</summary>
     protected virtual void AfterOpening() { }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
@@ -17,10 +16,9 @@ public abstract class SequenceLock<TDrection> : PuzzleLock where TDrection : str
 
     private readonly SE pressSound;
 
-    protected SequenceLock(IReadOnlyList<TDrection> answer, int length, Flag solvedFlag, Flag? prerequisite, SE pressSound)
-        : base(solvedFlag, prerequisite)
+    protected SequenceLock(LockRow<TDrection> row, int length, SE pressSound) : base(row)
     {
-        correctAnswer = Symbols.Answer(answer, length, GetType().Name);
+        correctAnswer = Symbols.Answer(row.Answer, length, GetType().Name);
         this.pressSound = pressSound;
     }
 

@@ -1,7 +1,6 @@
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Audio.SESoundData;
-using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Game.Puzzles;
 
@@ -19,10 +18,9 @@ public abstract class WheelLock<TSymbol> : PuzzleLock where TSymbol : struct, En
     private readonly WheelRange range;
     private readonly SE pressSound;
 
-    protected WheelLock(IReadOnlyList<TSymbol> answer, int wheels, TSymbol initialFace, WheelRange range, SE pressSound,
-        Flag solvedFlag, Flag? prerequisite = null) : base(solvedFlag, prerequisite)
+    protected WheelLock(LockRow<TSymbol> row, int wheels, TSymbol initialFace, WheelRange range, SE pressSound) : base(row)
     {
-        correctAnswerAlphabets = Symbols.Answer(answer, wheels, GetType().Name);
+        correctAnswerAlphabets = Symbols.Answer(row.Answer, wheels, GetType().Name);
         currentAlphabets = Enumerable.Repeat(initialFace, wheels).ToArray();
         this.range = range;
         this.pressSound = pressSound;

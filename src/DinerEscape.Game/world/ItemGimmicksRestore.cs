@@ -2,94 +2,83 @@ using DinerEscape.Game.Inventory;
 using DinerEscape.Game.State;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.State.SaveManager;
+using static DinerEscape.Game.World.ItemUses;
 
 namespace DinerEscape.Game.World;
 
-// Rebuilds, from the saved record, the look that the item uses and the animations leave behind, in fifteen groups.
+// Rebuilds, from the saved record, the look that the item uses and the animations leave behind, in fifteen groups
+// in a fixed order. A group that is only "this flag hides these" reads its row of the table; the others, which
+// read several flags or give items back, are written out below.
 public sealed partial class ItemGimmicks
 {
+    private static bool F(Flag flag) => SaveManager.instance!.GetGimmickFlag(flag);
+
     private void Restore()
     {
-        var save = SaveManager.instance!;
-        var box = ItemBox.instance!;
-        bool F(Flag f) => save.GetGimmickFlag(f);
+        RestoreDrinkDispenser();
+        HideWhereSet(FlagHides.Of(ScrewDriver), FlagHides.Of(StaffRoomKey));
+        RestoreCanAndItsButton();
+        // Groups 6 to 9 each from their own flag: a use saved before the can button went into the locker must not
+        // be undone after a restart, since its item is already used up.
+        HideWhereSet(FlagHides.Of(LockerButtonField), FlagHides.Of(LockerButtonCan),
+            FlagHides.Of(WagonKey), FlagHides.Of(Nippers), FlagHides.Of(Spanner), WallHoleOpened);
+        RestoreBasementKeyAndDoor();
+        RestoreBatteriesAndRemoteControl();
+        RestoreBottleRecordsAndWallButton();
+        HideWhereSet(DJDoorOpened, FlagHides.Of(BlackLight), FlagHides.Of(DJBooth));
+    }
 
-        // 1. Drink dispenser.
-        if (F(Flag.UseBubbleCleaner))
-        {
-            drinkDispenserBefore.Hide();
-            if (F(Flag.UseKitchenCloth)) drinkDispenserOnBubble.Hide();
-        }
+    private void HideWhereSet(params FlagHides[] groups)
+    {
+        foreach (var group in groups)
+            if (F(group.Flag))
+                foreach (var name in group.Hides) Bound(name).Hide();
+    }
 
-        // 2. Posters.
-        if (F(Flag.UseScrewDriver))
-        {
-            posterBefore.Hide();
-            twoPoster.Hide();
-            inCounterAreaBefore.Hide();
-        }
+    // The cloth only counts once the paint is off.
+    private void RestoreDrinkDispenser()
+    {
+        if (!F(Flag.UseBubbleCleaner)) return;
+        drinkDispenserBefore.Hide();
+        if (F(Flag.UseKitchenCloth)) drinkDispenserOnBubble.Hide();
+    }
 
-        // 3. Staff-room door.
-        if (F(Flag.UseStaffRoomKey)) staffRoomDoorBefore.Hide();
-
-        // 4. Can, can opener and can button.
+    // Once the can is open and its button not yet in the locker, the button is in the box, taken out or not.
+    private void RestoreCanAndItsButton()
+    {
         bool canOpened = F(Flag.UseCanOpener);
-        bool buttonB = F(Flag.UseButtonB);
-        if (canOpened && buttonB)
+        if (canOpened && F(Flag.UseButtonB))
         {
             openCan.Hide();
-            box.UseItem(Items.CanOpener);
-            box.UseItem(Items.Can);
+            Box.UseItem(Items.CanOpener);
+            Box.UseItem(Items.Can);
         }
         else if (canOpened)
         {
             openCan.Show();
             zoomBefore.Hide();
-            box.UseItem(Items.CanOpener);
-            box.UseItem(Items.Can);
-            box.SetItem(Items.ButtonCan);
+            Box.UseItem(Items.CanOpener);
+            Box.UseItem(Items.Can);
+            Box.SetItem(Items.ButtonCan);
         }
         else openCan.Hide();
+    }
 
-        // 5. Locker buttons.
-        if (F(Flag.UseButtonA)) leftLockerButton.Hide();
-        if (buttonB) rightLockerButton.Hide();
+    private void RestoreBasementKeyAndDoor()
+    {
+        if (!F(Flag.UseCombineBasementKey)) return;
+        if (F(Flag.UseBasementKey))
+        {
+            Box.UseItem(Items.BasementKey);
+            basementDoorBefore.Hide();
+        }
+        else Box.SetItem(Items.BasementKey);
+    }
 
-        // 6 to 9. Each from its own flag: a use saved before the can button went into the locker must not be
-        // undone after a restart, since its item is already used up.
-        if (F(Flag.UseWagonKey))
-        {
-            mapAreaBefore.Hide();
-            restroomBefore.Hide();
-        }
-        if (F(Flag.UseNippers))
-        {
-            wireBefore.Hide();
-            gasolineBefore.Hide();
-        }
-        if (F(Flag.UseSpanner))
-        {
-            plateBefore.Hide();
-            carBefore.Hide();
-        }
-        if (F(Flag.UseHandle))
-        {
-            holeBefore.Hide();
-            rightAreaBefore.Hide();
-        }
-
-        // 10. Basement key and basement door.
-        if (F(Flag.UseCombineBasementKey))
-        {
-            if (F(Flag.UseBasementKey))
-            {
-                box.UseItem(Items.BasementKey);
-                basementDoorBefore.Hide();
-            }
-            else box.SetItem(Items.BasementKey);
-        }
-
-        // 11. Batteries and remote control.
+    // With one battery in, the other one is given, found or not.
+    private void RestoreBatteriesAndRemoteControl()
+    {
+        var save = SaveManager.instance!;
         bool first = F(Flag.UseCombineBatteryA), second = F(Flag.UseCombineBatteryB);
         bool fieldUsed = save.GetUsedItemData(Items.BatteryField), bottleUsed = save.GetUsedItemData(Items.BatteryBottle);
         if (first && second && fieldUsed && bottleUsed)
@@ -97,25 +86,21 @@ public sealed partial class ItemGimmicks
             remoteControlOnImage.Show();
             combineSecond.Hide();
             openBottole.Hide();
-            box.UseItem(Items.BatteryBottle);
-            if (!F(Flag.UseRemoConWall)) box.SetItem(Items.RemoteControlOn);
+            Box.UseItem(Items.BatteryBottle);
+            if (!F(Flag.UseRemoConWall)) Box.SetItem(Items.RemoteControlOn);
         }
-        else if (first && !second && fieldUsed && !bottleUsed)
+        else if (first && !second && fieldUsed != bottleUsed)
         {
             combineFirst.Show();
             remoconBackImage.Hide();
             remoconBackOpenImage.Hide();
-            box.SetItem(Items.RemoteControlOff);
-            box.SetItem(Items.BatteryBottle);
-        }
-        else if (first && !second && !fieldUsed && bottleUsed)
-        {
-            combineFirst.Show();
-            remoconBackImage.Hide();
-            remoconBackOpenImage.Hide();
-            box.SetItem(Items.RemoteControlOff);
-            box.UseItem(Items.BatteryBottle);
-            box.SetItem(Items.BatteryField);
+            Box.SetItem(Items.RemoteControlOff);
+            if (fieldUsed) Box.SetItem(Items.BatteryBottle);
+            else
+            {
+                Box.UseItem(Items.BatteryBottle);
+                Box.SetItem(Items.BatteryField);
+            }
         }
         else
         {
@@ -123,49 +108,30 @@ public sealed partial class ItemGimmicks
             remoconBackImage.Hide();
             remoconBackOpenImage.Hide();
         }
+    }
 
-        // 12. Bottle opener, records and wall button.
+    // Once the remote has been used on the wall the poster shows moved, its animation having no flag of its own.
+    // An opened bottle is not shown again: its battery goes straight into the box, unless one is in the remote.
+    private void RestoreBottleRecordsAndWallButton()
+    {
         bool wall = F(Flag.UseRemoConWall), opener = F(Flag.UseBottleOpener);
-        bool bottleTaken = save.GetItemData(Items.BatteryBottle);
-        if (wall && opener && bottleTaken)
+        if (wall && opener && SaveManager.instance!.GetItemData(Items.BatteryBottle))
         {
             staffroomBefore.Hide();
             recordsBefore.Hide();
             wallButtonBefore.Hide();
             staffRoomBefore.Hide();
-            box.UseItem(Items.BottleOpener);
-            box.UseItem(Items.EnergyDrink);
+            Box.UseItem(Items.BottleOpener);
+            Box.UseItem(Items.EnergyDrink);
         }
         else if (!wall && opener)
         {
             openBottole.Hide();
             zoomRBBefore.Hide();
-            box.UseItem(Items.BottleOpener);
-            box.UseItem(Items.EnergyDrink);
-            if (!first) box.SetItem(Items.BatteryBottle);
+            Box.UseItem(Items.BottleOpener);
+            Box.UseItem(Items.EnergyDrink);
+            if (!F(Flag.UseCombineBatteryA)) Box.SetItem(Items.BatteryBottle);
         }
         else openBottole.Hide();
-
-        // 13. DJ door.
-        if (F(Flag.UseRemoConDoor))
-        {
-            djDoorBefore.Hide();
-            djAreaBefore.Hide();
-        }
-
-        // 14. Black light.
-        if (F(Flag.UseRemoConBlackLight))
-        {
-            blackLightBefore.Hide();
-            zoomButton.Hide();
-        }
-
-        // 15. DJ booth.
-        if (F(Flag.UseRemoConDJ))
-        {
-            djBoothBefore.Hide();
-            maruBefore.Hide();
-            chefZoom.Hide();
-        }
     }
 }

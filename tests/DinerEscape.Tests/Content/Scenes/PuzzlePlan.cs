@@ -1,3 +1,5 @@
+using DinerEscape.Content.Puzzles;
+using DinerEscape.Game.Puzzles;
 using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Tests.Content.Scenes;
@@ -5,12 +7,6 @@ namespace DinerEscape.Tests.Content.Scenes;
 /// <summary>Reads the lock answers that are plain digits or letters out of the designer's puzzle table (docs/puzzles.md).</summary>
 public static class PuzzlePlan
 {
-    private static readonly Dictionary<string, HintList> TopicOfLock = new()
-    {
-        ["ShowCase"] = HintList.Showcase,
-        ["Locker"] = HintList.StaffRoomLocker,
-    };
-
     public static List<(HintList Topic, string Answer)> Answers()
     {
         var list = new List<(HintList, string)>();
@@ -26,9 +22,12 @@ public static class PuzzlePlan
         return list;
     }
 
-    /// <summary>The hint topic of a lock, by the lock's name.</summary>
-    public static HintList TopicOf(string lockName) =>
-        TopicOfLock.TryGetValue(lockName, out var t) ? t : Enum.Parse<HintList>(lockName);
+    /// <summary>The hint topic of a lock, by the lock's name, from its row.</summary>
+    public static HintList TopicOf(string lockName) => RowOf(lockName).Hint;
+
+    /// <summary>A lock's row, by the lock's name.</summary>
+    public static LockFacts RowOf(string lockName) =>
+        (LockFacts)(typeof(LockRows).GetProperty(lockName)?.GetValue(null) ?? throw new ArgumentException($"No lock row '{lockName}'.", nameof(lockName)));
 
     public static string RepositoryRoot()
     {

@@ -12,24 +12,31 @@ public sealed record SequenceProbe(
     SceneObject Panel, SceneObject RedLight, Func<int> Entries, Action<int> Click, Action CloseBottons, Action ResetInputs,
     Func<int, string> KeyName);
 
-/// <summary>What the game design says of each sequence lock; the answers come from the content.</summary>
+/// <summary>
+/// What the game design says of each sequence lock's mechanics; the answer, the flags and the hint are its row in
+/// the content, so what these tests check of them is that the lock does what its row says.
+/// </summary>
 public sealed record SequenceMember(
-    string Name, GameStages View, int[] Answer, int Keys, SE Press, SE[] SoundsOfAFailure, Flag? Prerequisite,
-    Flag Solved, HintList Topic, Func<LockScene, SequenceProbe> Probe)
+    string Name, GameStages View, int[] Answer, int Keys, SE Press, SE[] SoundsOfAFailure, LockFacts Row,
+    Func<LockScene, SequenceProbe> Probe)
 {
+    public Flag? Prerequisite => Row.Prerequisite;
+    public Flag Solved => Row.Solved;
+    public HintList Topic => Row.Hint;
+
     public static readonly IReadOnlyDictionary<string, SequenceMember> All = new[]
     {
         new SequenceMember(nameof(Blender), GameStages.INKitchenLeftBlenderG, Ints(PuzzleAnswers.Blender), 2,
-            SE.MetalButton, [SE.ClearGimmick], Flag.UseScrewDriver, Flag.Blender, HintList.Blender,
+            SE.MetalButton, [SE.ClearGimmick], LockRows.Blender,
             s => { var l = s.Lock<Blender>(); return Of(l, l.blenderGimmick); }),
         new SequenceMember(nameof(JukeBox), GameStages.ZoomJukeBoxButton, Ints(PuzzleAnswers.JukeBox), 4,
-            SE.PasswardButton, [], Flag.UseSpanner, Flag.JukeBox, HintList.JukeBox,
+            SE.PasswardButton, [], LockRows.JukeBox,
             s => { var l = s.Lock<JukeBox>(); return Of(l, l.jukeBoxGimmick); }),
         new SequenceMember(nameof(KitchenShelf), GameStages.INCounterAreaShelfG, Ints(PuzzleAnswers.KitchenShelf), 2,
-            SE.WoodButton, [], null, Flag.KitchenShelf, HintList.KitchenShelf,
+            SE.WoodButton, [], LockRows.KitchenShelf,
             s => { var l = s.Lock<KitchenShelf>(); return Of(l, l.kitchenShelfGimmick); }),
         new SequenceMember(nameof(RedShelf), GameStages.LeftAreaShelfRed, Ints(PuzzleAnswers.RedShelf), 5,
-            SE.PasswardButton, [], null, Flag.RedShelf, HintList.RedShelf,
+            SE.PasswardButton, [], LockRows.RedShelf,
             s => { var l = s.Lock<RedShelf>(); return Of(l, l.redShelfGimmick); }),
     }.ToDictionary(m => m.Name);
 

@@ -20,52 +20,62 @@ public sealed record WheelProbe(
     public int[] Faces => Enumerable.Range(0, Wheels).Select(Face).ToArray();
 }
 
-/// <summary>What the game design says of each wheel lock; the answers come from the content.</summary>
+/// <summary>
+/// What the game design says of each wheel lock's mechanics; the answer, the flags and the hint are its row in the
+/// content, so what these tests check of them is that the lock does what its row says. <paramref name="Condition"/>
+/// is a condition of the lock's own besides its row's prerequisite.
+/// </summary>
 public sealed record WheelMember(
     string Name, GameStages View, int[] Answer, int Initial, int First, int Last, bool TwoWay, SE Press,
-    SE? Refusal, Action<CoreScene>? MeetPrerequisite, Flag Solved, HintList Topic, SE[] SoundsBeforeTheChime,
+    SE? Refusal, Action<CoreScene>? Condition, LockFacts Row, SE[] SoundsBeforeTheChime,
     GameStages ViewAfterOpening, Func<LockScene, WheelProbe> Probe)
 {
     private static readonly Action<CoreScene> None = _ => { };
+
+    /// <summary>What makes the lock openable, or null when nothing has to come first.</summary>
+    public Action<CoreScene>? MeetPrerequisite => Condition ?? (Row.Prerequisite is { } flag ? FlagSet(flag) : null);
+
+    public Flag Solved => Row.Solved;
+    public HintList Topic => Row.Hint;
 
     private static Action<CoreScene> FlagSet(Flag flag) => s => s.Save.SetGimmickFlag(flag);
 
     public static readonly IReadOnlyDictionary<string, WheelMember> All = new[]
     {
         new WheelMember(nameof(DJBooth), GameStages.B1FDJAreaDJButtonG, Ints(PuzzleAnswers.DJBooth), 12, 0, 11, true,
-            SE.MetalButton, SE.WoodButton, FlagSet(Flag.UseRemoConBlackLight), Flag.DJBooth, HintList.DJBooth,
+            SE.MetalButton, SE.WoodButton, null, LockRows.DJBooth,
             [SE.FootStep], GameStages.B1FDJArea,
             s => { var l = s.Lock<DJBooth>(); return Of(l, l.djBoothGimmick, l.OnBottomChengeButton, l.OnUpperChengeButton, l.OnEnterKey); }),
         new WheelMember(nameof(LastKeyBox), GameStages.StaffRoomAreaSecretKeyBox, Ints(PuzzleAnswers.LastKeyBox), 12, 0, 11, true,
-            SE.PasswardButton, SE.PasswardButton, null, Flag.LastKeyBox, HintList.LastKeyBox,
+            SE.PasswardButton, SE.PasswardButton, null, LockRows.LastKeyBox,
             [], GameStages.StaffRoomAreaSecretKeyBox,
             s => { var l = s.Lock<LastKeyBox>(); return Of(l, l.lastKeyGimmick, l.OnBottomChengeButton, l.OnUpperChengeButton, l.OnEnterKey); }),
         new WheelMember(nameof(WhiteShelf), GameStages.LeftAreaShelfWhite, Ints(PuzzleAnswers.WhiteShelf), 22, 0, 21, true,
-            SE.PasswardButton, SE.WoodButton, FlagSet(Flag.UseHandle), Flag.WhiteShelf, HintList.WhiteShelf,
+            SE.PasswardButton, SE.WoodButton, null, LockRows.WhiteShelf,
             [], GameStages.LeftAreaShelfWhite,
             s => { var l = s.Lock<WhiteShelf>(); return Of(l, l.whiteShelfGimmick, l.OnBottomChengeButton, l.OnUpperChengeButton, l.OnEnterKey); }),
         new WheelMember(nameof(DrinkWagon), GameStages.MapAreaWagonG, Ints(PuzzleAnswers.DrinkWagon), 0, 0, 9, false,
-            SE.PasswardButton, SE.PasswardButton, FlagSet(Flag.UseKitchenCloth), Flag.DrinkWagon, HintList.DrinkWagon,
+            SE.PasswardButton, SE.PasswardButton, null, LockRows.DrinkWagon,
             [], GameStages.MapAreaWagonG,
             s => { var l = s.Lock<DrinkWagon>(); return Of(l, l.drinkWagonGimmick, l.OnChangeButton, null, l.OnEnterKey); }),
         new WheelMember(nameof(EnergyDrink), GameStages.INKitchenRightEnergyDrinkG, Ints(PuzzleAnswers.EnergyDrink), 0, 0, 9, false,
-            SE.PasswardButton, SE.PasswardButton, FlagSet(Flag.DrinkWagon), Flag.EnergyDrink, HintList.EnergyDrink,
+            SE.PasswardButton, SE.PasswardButton, null, LockRows.EnergyDrink,
             [], GameStages.INKitchenRightEnergyDrinkG,
             s => { var l = s.Lock<EnergyDrink>(); return Of(l, l.energyDrinkGimmick, l.OnChangeButton, null, l.OnEnterKey); }),
         new WheelMember(nameof(Refrigerator), GameStages.INKitchenLeftRefrigeratorG, Ints(PuzzleAnswers.Refrigerator), 0, 0, 9, false,
-            SE.PasswardButton, SE.PasswardButton, FlagSet(Flag.Showcase), Flag.Refrigerator, HintList.Refrigerator,
+            SE.PasswardButton, SE.PasswardButton, null, LockRows.Refrigerator,
             [], GameStages.INKitchenLeftRefrigeratorG,
             s => { var l = s.Lock<Refrigerator>(); return Of(l, l.refrigeratorGimmick, l.OnChangeButton, null, l.OnEnterKey); }),
         new WheelMember(nameof(Locker), GameStages.StaffRoomAreaLockerG, Ints(PuzzleAnswers.Locker), 0, 1, 5, false,
-            SE.PasswardButton, SE.PasswardButton, null, Flag.StaffRoomLocker, HintList.StaffRoomLocker,
+            SE.PasswardButton, SE.PasswardButton, null, LockRows.Locker,
             [], GameStages.StaffRoomAreaLockerG,
             s => { var l = s.Lock<Locker>(); return Of(l, l.lockerGimmick, l.OnChangeButton, null, l.OnEnterKey); }),
         new WheelMember(nameof(Gasoline), GameStages.LeftAreaCarAreaGasolin, Ints(PuzzleAnswers.Gasoline), 0, 0, 5, false,
-            SE.MetalButton, null, None, Flag.Gasoline, HintList.Gasoline,
+            SE.MetalButton, null, None, LockRows.Gasoline,
             [], GameStages.LeftAreaCarAreaGasolin,
             s => { var l = s.Lock<Gasoline>(); return Of(l, l.gasolineGimmick, l.OnChangeButton, null, null); }),
         new WheelMember(nameof(ShowCase), GameStages.INKitchenRightShowcaseG, Ints(PuzzleAnswers.ShowCase), 4, 0, 3, false,
-            SE.PasswardButton, null, s => s.Box.SetItem(Items.OrderMemo), Flag.Showcase, HintList.Showcase,
+            SE.PasswardButton, null, s => s.Box.SetItem(Items.OrderMemo), LockRows.ShowCase,
             [], GameStages.INKitchenRightShowcaseG,
             s => { var l = s.Lock<ShowCase>(); return Of(l, l.showCaseGimmick, l.OnChangeButton, null, null); }),
     }.ToDictionary(m => m.Name);

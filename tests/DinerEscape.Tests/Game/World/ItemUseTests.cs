@@ -1,116 +1,197 @@
+using DinerEscape.Game.Navigation;
 using DinerEscape.Game.World;
+using DinerEscape.Tools.ViewPlaceholders;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.Navigation.MoveManager;
 using static DinerEscape.Game.State.SaveManager;
+using Sel = DinerEscape.Game.Inventory.ItemSelect.SlectedItem;
 
 namespace DinerEscape.Tests.Game.World;
 
+/// <summary>
+/// The item-use table run through its handlers: each kind of step does what its row says, in every row that names
+/// it, and a refused tap changes nothing but its refusal.
+/// </summary>
 public class ItemUseTests
 {
-    public enum Picture { Closes, StaysOpen, Opens }
+    public static IReadOnlyList<ItemUse> Rows => ItemUses.All;
 
-    /// <summary>One row of the item-use table: what a successful use does.</summary>
-    public sealed record Row(string Handler, Items Needs, Items[] AlsoHeld, Items[] UsedUp, Items? Given, Flag? SetsFlag, string Sound,
-        string[] Hides, string[] Shows, HintList? Retires, Picture Picture, GameStages? At = null, GameStages? EndsAt = null,
-        (string Jp, string En)? Success = null, (string Jp, string En)? Refusal = null);
+    public static TheoryData<int> AllRows => new(Enumerable.Range(0, Rows.Count));
 
-    private static readonly Items[] None = Array.Empty<Items>();
-    private static string[] Els(params string[] names) => names;
+    public static TheoryData<int> RowsThatMove => new(Enumerable.Range(0, Rows.Count).Where(i => Rows[i].Move != ViewMove.None));
 
-    public static readonly Row[] Rows =
+    /// <summary>Where the tap happens: the view that holds the row's hotspot in the art, so its move has somewhere to go.</summary>
+    public static GameStages? StartView(ItemUse row)
     {
-        new("UseItemBubbleCleaner", Items.BubbleCleaner, None, new[] { Items.BubbleCleaner }, null, Flag.UseBubbleCleaner, "Cleaner", Els("drinkDispenserBefore"), Els(), null, Picture.Closes,
-            Refusal: ("黒く塗られている", "Painted black.")),
-        new("UseItemKitchenCloth", Items.KitchenCloth, None, new[] { Items.KitchenCloth }, null, Flag.UseKitchenCloth, "Cloth", Els("drinkDispenserOnBubble"), Els(), null, Picture.Closes,
-            Success: ("綺麗になった", "Wiped clean."), Refusal: ("泡がついている", "Bubbles adhering.")),
-        new("UseItemScrewDriver", Items.ScrewDriver, None, new[] { Items.ScrewDriver }, null, Flag.UseScrewDriver, "ClearGimmick", Els("posterBefore", "twoPoster", "inCounterAreaBefore"), Els(), null, Picture.Closes),
-        new("UseItemStaffRoomKey", Items.StaffRoomKey, None, new[] { Items.StaffRoomKey }, null, Flag.UseStaffRoomKey, "ClearGimmick", Els("staffRoomDoorBefore"), Els(), null, Picture.Closes,
-            At: GameStages.INKitchenArea_Door, EndsAt: GameStages.INKitchenArea),
-        new("UseItemLockerButton", Items.ButtonField, None, new[] { Items.ButtonField }, null, Flag.UseButtonA, "ClearGimmick", Els("leftLockerButton"), Els(), HintList.SetLockerButton, Picture.Closes),
-        new("UseItemLockerButton", Items.ButtonCan, None, new[] { Items.ButtonCan }, null, Flag.UseButtonB, "ClearGimmick", Els("rightLockerButton"), Els(), null, Picture.Closes),
-        new("UseItemCanOpener", Items.CanOpener, None, new[] { Items.CanOpener }, null, Flag.UseCanOpener, "ClearGimmick", Els("zoomBefore"), Els("openCan"), HintList.UseCanOpener, Picture.StaysOpen),
-        new("UseItemWagonKey", Items.WagonKey, None, new[] { Items.WagonKey }, null, Flag.UseWagonKey, "ClearGimmick", Els("mapAreaBefore", "restroomBefore"), Els(), null, Picture.Closes,
-            At: GameStages.MapAreaWagonRockIG, EndsAt: GameStages.MapArea),
-        new("UseItemNippers", Items.Nippers, None, new[] { Items.Nippers }, null, Flag.UseNippers, "ClearGimmick", Els("wireBefore", "gasolineBefore"), Els(), null, Picture.Closes),
-        new("UseItemSpanner", Items.Spanner, None, new[] { Items.Spanner }, null, Flag.UseSpanner, "ClearGimmick", Els("plateBefore", "carBefore"), Els(), null, Picture.Closes),
-        new("UseItemCombineTipBasementKey", Items.TipOfBasementKey, new[] { Items.HeadOfBasementKey }, new[] { Items.HeadOfBasementKey, Items.TipOfBasementKey }, Items.BasementKey, Flag.UseCombineBasementKey, "GetItem", Els(), Els(), HintList.CombineBasementKey, Picture.Opens),
-        new("UseItemCombineHeadBasementKey", Items.HeadOfBasementKey, new[] { Items.TipOfBasementKey }, new[] { Items.HeadOfBasementKey, Items.TipOfBasementKey }, Items.BasementKey, Flag.UseCombineBasementKey, "GetItem", Els(), Els(), HintList.CombineBasementKey, Picture.Opens),
-        new("UseItemWire", Items.Wire, None, new[] { Items.Wire }, Items.HeadOfBasementKey, Flag.UseWire, "ClearGimmick", Els(), Els(), null, Picture.Opens,
-            At: GameStages.RestRoomAreaRestRoomHoleZoom, EndsAt: GameStages.RestRoomAreaRestRoomHole),
-        new("UseItemBasementKey", Items.BasementKey, None, new[] { Items.BasementKey }, null, Flag.UseBasementKey, "ClearGimmick", Els("basementDoorBefore"), Els(), null, Picture.Closes,
-            At: GameStages.RestRoomAreaDoorZoom, EndsAt: GameStages.RestRoomAreaBasementDoor),
-        new("UseItemBottleOpener", Items.BottleOpener, None, new[] { Items.BottleOpener }, null, Flag.UseBottleOpener, "BottleOpen", Els("zoomRBBefore"), Els("openBottole"), null, Picture.StaysOpen),
-        new("UseItemBatteryFirst", Items.BatteryField, None, new[] { Items.BatteryField }, null, Flag.UseCombineBatteryA, "ClearGimmick", Els(), Els("combineFirst"), null, Picture.StaysOpen),
-        new("UseItemBatteryFirst", Items.BatteryBottle, None, new[] { Items.BatteryBottle }, null, Flag.UseCombineBatteryA, "ClearGimmick", Els(), Els("combineFirst"), null, Picture.StaysOpen),
-        new("UseItemBatterySecond", Items.BatteryField, new[] { Items.RemoteControlOff }, new[] { Items.BatteryField, Items.RemoteControlOff }, Items.RemoteControlOn, Flag.UseCombineBatteryB, "ClearGimmick", Els("remoteControlOnImage"), Els(), HintList.CombineRemoCon, Picture.Opens),
-        new("UseItemBatterySecond", Items.BatteryBottle, new[] { Items.RemoteControlOff }, new[] { Items.BatteryBottle, Items.RemoteControlOff }, Items.RemoteControlOn, Flag.UseCombineBatteryB, "ClearGimmick", Els("remoteControlOnImage"), Els(), HintList.CombineRemoCon, Picture.Opens),
-        new("UseItemBlackLight", Items.RemoteControlOn, None, None, null, Flag.UseRemoConBlackLight, "ClearGimmick", Els("blackLightBefore", "zoomButton"), Els(), HintList.UseRemoConDoorBlackLight, Picture.Closes,
-            At: GameStages.B1FDJAreaMaru, EndsAt: GameStages.B1FDJArea, Success: ("反応した音がなった", "I heard the remote control respond.")),
-        new("UseItemDJBooth", Items.RemoteControlOn, None, None, null, Flag.UseRemoConDJ, "ClearGimmick", Els("djBoothBefore", "maruBefore", "chefZoom"), Els(), null, Picture.Closes),
-        new("UseItemRemoconWall", Items.RemoteControlOn, None, new[] { Items.RemoteControlOn }, null, Flag.UseRemoConWall, "ClearGimmick", Els("staffroomBefore", "recordsBefore"), Els(), HintList.FindLastKeyBox, Picture.Closes),
-        new("UseItemLastKey", Items.LastKey, None, None, null, null, "ClearGimmick", Els("exitDoor"), Els(), null, Picture.Closes),
-    };
+        // The wire goes into the hole through the hole's animation, whose hotspot stands for it.
+        var hotspot = ViewIdsOf(row.Handler == nameof(ItemGimmicks.UseItemWire) ? "OnUseWire" : row.Handler);
+        var view = ViewPlan.Views.FirstOrDefault(v => v.AllNodes().Any(n => hotspot.Contains(n.Id)));
+        return view != null && Enum.TryParse<GameStages>(view.Name, out var stage) ? stage : null;
+    }
 
-    public static TheoryData<int> RowIndexes => new(Enumerable.Range(0, Rows.Length));
+    private static HashSet<string> ViewIdsOf(string handler) =>
+        [$"use-{handler}", $"use-{handler}-Left", $"use-{handler}-Right"];
+
+    private static Items[] Held(ItemUse row) => row.UsesUp.Concat(row.Needs is { } n ? [n] : []).Distinct().ToArray();
 
     private static void Invoke(ItemGimmicks g, string handler) => typeof(ItemGimmicks).GetMethod(handler)!.Invoke(g, null);
 
-    private static string Snapshot(WorldScene w) =>
-        string.Join(",", ItemGimmicks.FieldNames.Select(n => w.El(n).IsShown ? "1" : "0"))
-        + "|" + string.Join(",", w.Core.Box.boxes.Select(b => b.IsShown ? "1" : "0"))
-        + "|" + string.Join(",", w.Core.Box.selectedLines.Select(b => b.IsShown ? "1" : "0"))
-        + "|" + w.Core.Store.GetString(SAVE_KEY) + "|" + w.Core.Nav.CurrentStage;
+    private static Dictionary<string, bool> Fields(WorldScene w) => ItemGimmicks.FieldNames.ToDictionary(n => n, n => w.El(n).IsShown);
+
+    /// <summary>One successful use: the row's items held, its item selected, a picture and a message open.</summary>
+    private sealed class Played : IDisposable
+    {
+        public Played(ItemUse row)
+        {
+            Row = row;
+            var s = W.Core;
+            if (StartView(row) is { } view) Navigate.To(s.Nav, view);
+            Start = s.Nav.CurrentStage;
+            W.Give(Held(row));
+            if (row.Needs is { } needs) W.Select(needs);
+            s.Box.ShowItemZoomImage(Sel.OrderMemo);
+            s.Messages.ShowMessage("前", "before");
+            foreach (var name in row.Shows) W.El(name).Hide();
+            FieldsBefore = Fields(W);
+            s.Host.Audio.Clear();
+            Invoke(W.Gimmicks, row.Handler);
+        }
+
+        public ItemUse Row { get; }
+        public WorldScene W { get; } = new();
+        public CoreScene S => W.Core;
+        public GameStages Start { get; }
+        public Dictionary<string, bool> FieldsBefore { get; }
+
+        public void Dispose() => W.Dispose();
+    }
 
     [Theory]
-    [MemberData(nameof(RowIndexes))]
-    public void With_the_right_item_selected_the_use_does_its_whole_row(int index)
+    [MemberData(nameof(RowsThatMove))]
+    public void The_move_step_goes_back_with_a_footstep_or_steps_out_of_the_wagon_close_up_without_one(int index)
     {
-        var row = Rows[index];
-        using var w = new WorldScene();
-        var s = w.Core;
-        if (row.At is { } at) Navigate.To(s.Nav, at);
-        w.Give(row.AlsoHeld);
-        w.Give(row.Needs);
-        w.Select(row.Needs);
-        s.Box.ShowItemZoomImage(DinerEscape.Game.Inventory.ItemSelect.SlectedItem.OrderMemo);
-        s.Messages.ShowMessage("前", "before");
-        foreach (var name in row.Shows) w.El(name).Hide();
-        s.Host.Audio.Clear();
-        var stageBefore = s.Nav.CurrentStage;
-
-        Invoke(w.Gimmicks, row.Handler);
-
-        foreach (var item in row.UsedUp)
+        using var p = new Played(Rows[index]);
+        if (p.Row.Move == ViewMove.Back)
         {
-            Assert.False(s.Box.GetItem(item), $"{item} is used up");
-            Assert.True(s.Save.GetUsedItemData(item));
+            Assert.Equal(Moves.Target(p.Start, Move.Back), p.S.Nav.CurrentStage);
+            Assert.Equal("FootStep", p.S.Effects.First());
         }
-        if (row.Given is { } given) Assert.True(s.Box.GetItem(given) && s.Save.GetItemData(given));
-        if (row.SetsFlag is { } flag) Assert.True(s.Save.GetGimmickFlag(flag));
-        else Assert.DoesNotContain(true, s.Save.saveData.gimmick);
-        Assert.Contains(row.Sound, s.Effects);
-        Assert.All(row.Hides, n => Assert.False(w.El(n).IsShown, $"{n} hidden"));
-        Assert.All(row.Shows, n => Assert.True(w.El(n).IsShown, $"{n} shown"));
-        var retired = Enumerable.Range(0, 19).Where(i => s.Save.saveData.setHint[i]).ToArray();
-        Assert.Equal(row.Retires is { } h ? new[] { (int)h } : Array.Empty<int>(), retired);
-        if (row.Retires is { } topic) Assert.False(w.Hints.rewardHint[(int)topic].IsShown || w.Hints.rewardAnswer[(int)topic].IsShown);
-
-        var memoPicture = s.Box.zoomItemImages[(int)Items.OrderMemo].IsShown;
-        switch (row.Picture)
-        {
-            case Picture.Closes: Assert.False(memoPicture || s.Box.zoomBacks.IsShown); break;
-            case Picture.StaysOpen: Assert.True(memoPicture); break;
-            case Picture.Opens: Assert.True(s.Box.zoomItemImages[(int)row.Given!.Value].IsShown && !memoPicture); break;
-        }
-        Assert.Equal(row.EndsAt ?? stageBefore, s.Nav.CurrentStage);
-        if (row.EndsAt != null && row.Handler != "UseItemWagonKey") Assert.Equal("FootStep", s.Effects.First());
-        if (row.Handler == "UseItemWagonKey") Assert.DoesNotContain("FootStep", s.Effects);
-        if (row.Success is { } ok)
-            Assert.Equal((ok.Jp, ok.En, true), (s.Messages.messageJP.Text, s.Messages.messageEN.Text, s.Messages.messageFrame.IsShown));
         else
-            Assert.False(s.Messages.messageFrame.IsShown);
-        bool usesUp = row.UsedUp.Length > 0;
-        Assert.Equal(usesUp, !s.Box.HasItem((DinerEscape.Game.Inventory.ItemSelect.SlectedItem)row.Needs));
+        {
+            Assert.Equal((GameStages.MapAreaWagonRockIG, GameStages.MapArea), (p.Start, p.S.Nav.CurrentStage));
+            Assert.DoesNotContain("FootStep", p.S.Effects);
+        }
+    }
+
+    [Fact]
+    public void The_step_out_of_the_wagon_close_up_stays_in_any_other_view()
+    {
+        using var w = new WorldScene();
+        Navigate.To(w.Core.Nav, GameStages.MapArea);
+        w.Give(Items.WagonKey);
+        w.Select(Items.WagonKey);
+        w.Gimmicks.UseItemWagonKey();
+        Assert.Equal(GameStages.MapArea, w.Core.Nav.CurrentStage);
+        Assert.True(w.Core.Save.GetGimmickFlag(Flag.UseWagonKey));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void The_use_up_and_give_step_takes_out_and_puts_in_what_the_row_names_and_saves_it(int index)
+    {
+        using var p = new Played(Rows[index]);
+        var box = p.S.Box;
+        foreach (var item in p.Row.UsesUp)
+            Assert.True(!box.GetItem(item) && p.S.Save.GetUsedItemData(item), $"{item} used up");
+        if (p.Row.Gives is { } given) Assert.True(box.GetItem(given) && p.S.Save.GetItemData(given), $"{given} given");
+        // A use that uses nothing up keeps its item held and selected, so it can be used again.
+        if (p.Row.Needs is { } needs)
+            Assert.Equal(p.Row.UsesUp.Count == 0, box.GetItem(needs) && box.HasItem((Sel)needs));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void The_flag_step_sets_the_row_s_flag_and_no_other(int index)
+    {
+        using var p = new Played(Rows[index]);
+        var set = Enum.GetValues<Flag>().Where(f => f != Flag.Max && p.S.Save.GetGimmickFlag(f));
+        Assert.Equal(p.Row.Sets is { } flag ? [flag] : Array.Empty<Flag>(), set);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void The_sound_step_plays_the_row_s_sound_and_no_other(int index)
+    {
+        using var p = new Played(Rows[index]);
+        var sounds = p.S.Effects.Where(e => e != "FootStep").ToArray();
+        Assert.Equal(p.Row.Sound is { } se ? [se.ToString()] : Array.Empty<string>(), sounds);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void The_picture_step_closes_the_enlarged_picture_opens_the_given_item_s_or_leaves_it(int index)
+    {
+        using var p = new Played(Rows[index]);
+        var box = p.S.Box;
+        bool memo = box.zoomItemImages[(int)Items.OrderMemo].IsShown;
+        // A move closes the pictures by itself; a use that moves and leaves the picture is not in the table.
+        switch (p.Row.Picture)
+        {
+            case UsePicture.Closes: Assert.False(memo || box.zoomBacks.IsShown); break;
+            case UsePicture.StaysOpen: Assert.True(memo && box.zoomBacks.IsShown); break;
+            case UsePicture.OpensGiven: Assert.True(box.zoomItemImages[(int)p.Row.Gives!.Value].IsShown && box.zoomBacks.IsShown && !memo); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void The_elements_step_shows_and_hides_what_the_row_names_and_nothing_else(int index)
+    {
+        using var p = new Played(Rows[index]);
+        var expected = new Dictionary<string, bool>(p.FieldsBefore);
+        foreach (var name in p.Row.Shows) expected[name] = true;
+        foreach (var name in p.Row.Hides) expected[name] = false;
+        Assert.Equal(expected, Fields(p.W));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void The_message_step_shows_the_success_after_the_box_was_hidden_and_a_take_leaves_the_box_alone(int index)
+    {
+        using var p = new Played(Rows[index]);
+        var m = p.S.Messages;
+        if (p.Row.Success is { } ok) Assert.Equal((ok.Jp, ok.En, true), (m.messageJP.Text, m.messageEN.Text, m.messageFrame.IsShown));
+        else if (p.Row.Needs == null) Assert.Equal(("前", "before", true), (m.messageJP.Text, m.messageEN.Text, m.messageFrame.IsShown));
+        else Assert.False(m.messageFrame.IsShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void The_hint_step_retires_the_row_s_topic_and_no_other(int index)
+    {
+        using var p = new Played(Rows[index]);
+        var retired = Enum.GetValues<HintList>().Where(h => h != HintList.Max && p.S.Save.saveData.setHint[(int)h]);
+        Assert.Equal(p.Row.Retires is { } topic ? [topic] : Array.Empty<HintList>(), retired);
+        if (p.Row.Retires is { } t) Assert.False(p.W.Hints.rewardHint[(int)t].IsShown || p.W.Hints.rewardAnswer[(int)t].IsShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public void Every_order_runs_each_step_once_and_moves_before_it_opens_a_message_or_a_picture(int index)
+    {
+        var order = Rows[index].Order.ToList();
+        Assert.Equal(Enum.GetValues<UseStep>().Order(), order.Order());
+        // A change of view hides the message box and closes the enlarged pictures.
+        Assert.True(order.IndexOf(UseStep.Move) < order.IndexOf(UseStep.Message));
+        Assert.True(order.IndexOf(UseStep.Move) < order.IndexOf(UseStep.Picture));
+    }
+
+    [Fact]
+    public void Four_uses_depart_from_the_common_order()
+    {
+        var departing = Rows.Where(r => !r.Order.SequenceEqual(ItemUse.CommonOrder)).Select(r => r.Handler);
+        Assert.Equal([nameof(ItemGimmicks.UseItemCanOpener), nameof(ItemGimmicks.UseItemWire),
+            nameof(ItemGimmicks.UseItemBlackLight), nameof(ItemGimmicks.UseItemRemoconWall)], departing);
     }
 
     public enum Selection { HeldNotSelected, WrongItem, Nothing }
@@ -120,11 +201,18 @@ public class ItemUseTests
         get
         {
             var data = new TheoryData<int, Selection>();
-            for (int i = 0; i < Rows.Length; i++)
-                foreach (var sel in Enum.GetValues<Selection>()) data.Add(i, sel);
+            for (int i = 0; i < Rows.Count; i++)
+                if (Rows[i].Needs != null)
+                    foreach (var sel in Enum.GetValues<Selection>()) data.Add(i, sel);
             return data;
         }
     }
+
+    private static string Snapshot(WorldScene w) =>
+        string.Join(",", ItemGimmicks.FieldNames.Select(n => w.El(n).IsShown ? "1" : "0"))
+        + "|" + string.Join(",", w.Core.Box.boxes.Select(b => b.IsShown ? "1" : "0"))
+        + "|" + string.Join(",", w.Core.Box.selectedLines.Select(b => b.IsShown ? "1" : "0"))
+        + "|" + w.Core.Store.GetString(SAVE_KEY) + "|" + w.Core.Nav.CurrentStage;
 
     [Theory]
     [MemberData(nameof(FailureCases))]
@@ -133,8 +221,8 @@ public class ItemUseTests
         var row = Rows[index];
         using var w = new WorldScene();
         var s = w.Core;
-        if (row.At is { } at) Navigate.To(s.Nav, at);
-        if (selection != Selection.Nothing) w.Give(row.AlsoHeld.Append(row.Needs).ToArray());
+        if (StartView(row) is { } view) Navigate.To(s.Nav, view);
+        if (selection != Selection.Nothing) w.Give(Held(row));
         if (selection == Selection.WrongItem)
         {
             w.Give(Items.OrderMemo);
@@ -154,11 +242,36 @@ public class ItemUseTests
     }
 
     [Fact]
+    public void The_locker_socket_takes_a_button_only_while_exactly_one_is_selected()
+    {
+        using var w = new WorldScene();
+        w.Give(Items.ButtonField, Items.ButtonCan);
+        w.Core.Box.selectedLines[(int)Items.ButtonField].Show();
+        w.Core.Box.selectedLines[(int)Items.ButtonCan].Show();
+        w.Gimmicks.UseItemLockerButton();
+        Assert.True(w.Core.Box.GetItem(Items.ButtonField) && w.Core.Box.GetItem(Items.ButtonCan));
+        Assert.Empty(w.Core.Effects);
+    }
+
+    [Fact]
+    public void A_battery_bay_asks_for_each_battery_in_turn_so_one_tap_puts_in_one()
+    {
+        using var w = new WorldScene();
+        w.Give(Items.BatteryField, Items.BatteryBottle);
+        w.Core.Box.selectedLines[(int)Items.BatteryField].Show();
+        w.Core.Box.selectedLines[(int)Items.BatteryBottle].Show();
+        w.Gimmicks.UseItemBatteryFirst();
+        // Using the field battery up clears the selection, so the bottle's is no longer asked for.
+        Assert.Equal((false, true), (w.Core.Box.GetItem(Items.BatteryField), w.Core.Box.GetItem(Items.BatteryBottle)));
+        Assert.Single(w.Core.Effects);
+    }
+
+    [Fact]
     public void Taking_the_can_button_uses_up_the_can_and_taking_the_bottle_battery_uses_up_the_drink_and_closes()
     {
         using var w = new WorldScene();
         w.Give(Items.Can, Items.EnergyDrink);
-        w.Core.Box.ShowItemZoomImage(DinerEscape.Game.Inventory.ItemSelect.SlectedItem.Can);
+        w.Core.Box.ShowItemZoomImage(Sel.Can);
         w.Gimmicks.GetItemButtonCan();
         Assert.False(w.Core.Box.GetItem(Items.Can));
         Assert.True(w.Core.Box.zoomItemImages[(int)Items.Can].IsShown);
@@ -175,7 +288,7 @@ public class ItemUseTests
         w.Select(Items.RemoteControlOn);
         w.Gimmicks.UseItemDJBooth();
         w.Gimmicks.UseItemDJBooth();
-        Assert.True(w.Core.Box.HasItem(DinerEscape.Game.Inventory.ItemSelect.SlectedItem.RemoteControlOn));
+        Assert.True(w.Core.Box.HasItem(Sel.RemoteControlOn));
         Assert.Equal(2, w.Core.Effects.Count(e => e == "ClearGimmick"));
         w.Gimmicks.UseItemRemoconWall();
         w.Core.Messages.HideMessageBox();

@@ -69,9 +69,9 @@ public class RestoreTests
     }
 
     /// <summary>Plays one use, after the uses the game needs before it, then restarts from the store and compares the world.</summary>
-    public static TheoryData<string> Steps => new(ItemUseTests.Rows.Select(Key).Distinct());
+    public static TheoryData<string> Steps => new(ItemUses.All.Where(r => r.Needs != null).Select(Key).Distinct());
 
-    private static string Key(ItemUseTests.Row r) => r.Handler + ":" + r.Needs;
+    private static string Key(ItemUse r) => r.Handler + ":" + r.Needs;
 
     private static readonly string[] RemoteMade = { "UseItemBottleOpener:BottleOpener", "UseItemBatteryFirst:BatteryField", "UseItemBatterySecond:BatteryBottle" };
 
@@ -117,10 +117,10 @@ public class RestoreTests
 
     private static void Play(WorldScene w, string key)
     {
-        var row = ItemUseTests.Rows.First(r => Key(r) == key);
-        foreach (var item in row.AlsoHeld.Append(row.Needs))
+        var row = ItemUses.All.First(r => Key(r) == key);
+        foreach (var item in row.UsesUp.Append(row.Needs!.Value))
             if (!w.Core.Box.GetItem(item)) w.Give(item);
-        w.Select(row.Needs);
+        w.Select(row.Needs.Value);
         typeof(ItemGimmicks).GetMethod(row.Handler)!.Invoke(w.Gimmicks, null);
     }
 
