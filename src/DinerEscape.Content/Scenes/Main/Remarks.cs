@@ -24,7 +24,7 @@ public static class Remarks
         {
             ["exitDoor"] = ("出口だ。カギがかかっていて開かない", "The exit. It is locked."),
             ["basementDoorBefore"] = ("地下室のドアだ。カギがかかっている", "The basement door. It is locked."),
-            ["staffRoomDoorBefore"] = ("スタッフルームのドアだ。カギがかかっている", "The staff-room door. It is locked."),
+            ["staffRoomDoorBefore"] = ("スタッフルームのドアだ。カギがかかっている。横に読み取り機がある", "The staff-room door. It is locked; there is a key reader beside it."),
             ["djDoorBefore"] = ("扉は閉まっている。どこかで開けられそうだ", "The door is shut. Something must open it."),
         };
 
