@@ -103,25 +103,14 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void Tap(string elementName)
     {
-        var target = Runtime.FindElement(elementName) ?? throw new InvalidOperationException($"No element '{elementName}'.");
-        if (!target.IsShownInHierarchy) throw new InvalidOperationException($"'{elementName}' is not shown.");
-        Runtime.ArrangeLayouts();
-        var r = target.WorldRect;
-        var hit = Runtime.HitTest(r.CenterX, r.CenterY);
-        if (!ReferenceEquals(hit, target))
-            throw new InvalidOperationException($"Tapping '{elementName}' hits '{hit?.Name ?? "nothing"}' instead.");
-        TapAt(r.CenterX, r.CenterY);
+        if (!Runtime.CanReach(elementName, out var centre, out var why)) throw new InvalidOperationException(Capitalized(why) + ".");
+        TapAt(centre.X, centre.Y);
     }
 
     /// <summary>Whether a tap on the named element's centre would reach it.</summary>
-    public bool CanTap(string elementName)
-    {
-        var target = Runtime.FindElement(elementName);
-        if (target == null || !target.IsShownInHierarchy) return false;
-        Runtime.ArrangeLayouts();
-        var r = target.WorldRect;
-        return ReferenceEquals(Runtime.HitTest(r.CenterX, r.CenterY), target);
-    }
+    public bool CanTap(string elementName) => Runtime.CanReach(elementName);
+
+    private static string Capitalized(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     public void Press(Key key) => Frame(InputFrame.Press(key));
 

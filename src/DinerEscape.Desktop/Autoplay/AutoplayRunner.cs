@@ -30,22 +30,15 @@ public sealed class AutoplayRunner(AutoplayScript script, string? screenshotDir,
         switch (step.Kind)
         {
             case StepKind.Tap or StepKind.TapIfShown:
-                var target = runtime.FindElement(step.Text);
-                if (step.Kind == StepKind.TapIfShown && target is not { IsShownInHierarchy: true }) break;
-                if (target == null || !target.IsShownInHierarchy)
+                if (runtime.CanReach(step.Text, out var centre, out var why))
                 {
-                    Fail($"autoplay step {_index + 1}: no shown element '{step.Text}'");
-                    return;
+                    input.Taps.Add(centre);
+                    break;
                 }
-                var r = target.WorldRect;
-                var hit = runtime.HitTest(r.CenterX, r.CenterY);
-                if (!ReferenceEquals(hit, target))
-                {
-                    Fail($"autoplay step {_index + 1}: tapping '{step.Text}' hits '{hit?.Name ?? "nothing"}' instead");
-                    return;
-                }
-                input.Taps.Add(new System.Numerics.Vector2(r.CenterX, r.CenterY));
-                break;
+                bool shown = runtime.FindElement(step.Text) is { IsShownInHierarchy: true };
+                if (step.Kind == StepKind.TapIfShown && !shown) break;
+                Fail($"autoplay step {_index + 1}: {(shown ? why : $"no shown element '{step.Text}'")}");
+                return;
             case StepKind.TapAt:
                 input.Taps.Add(new System.Numerics.Vector2(step.X, step.Y));
                 break;
