@@ -2,6 +2,7 @@ using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Steps;
 
 namespace DinerEscape.Headless;
 
@@ -111,6 +112,32 @@ public sealed class HeadlessHost : IDisposable
     public bool CanTap(string elementName) => Runtime.CanReach(elementName);
 
     private static string Capitalized(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
+
+    /// <summary>
+    /// Plays one step of a script as the desktop's autoplay does, in fixed frames: a tap runs one frame more after it,
+    /// a tap on an element that is not there (or covered) is skipped when the step allows it.
+    /// </summary>
+    public void Play(Step step)
+    {
+        switch (step.Kind)
+        {
+            case StepKind.Tap:
+                Tap(step.Text);
+                Step();
+                break;
+            case StepKind.TapIfShown when CanTap(step.Text):
+                Tap(step.Text);
+                Step();
+                break;
+            case StepKind.TapAt: TapAt(step.X, step.Y); break;
+            case StepKind.Wait: StepSeconds(step.Seconds); break;
+            case StepKind.Key: Press(step.Key); break;
+            case StepKind.Type: Type(step.Text); break;
+            case StepKind.Frames: Step(step.Frames); break;
+            case var kind when step.IsDebug:
+                throw new InvalidOperationException($"'{StepScript.Word(kind)}' is a debug step: only the debug console runs it.");
+        }
+    }
 
     public void Press(Key key) => Frame(InputFrame.Press(key));
 
