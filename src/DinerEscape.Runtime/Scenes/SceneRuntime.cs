@@ -315,6 +315,9 @@ public sealed class SceneRuntime
         Routines.StopAll();
     }
 
+    /// <summary>Input given between frames (a step the debug console runs), handled as a frame's input would be.</summary>
+    public void Handle(InputFrame input) => Guard(() => HandleInput(input));
+
     private void HandleInput(InputFrame input)
     {
         // Judged before the taps: a tap that closes the advertisement does not let this frame's keys through.
@@ -327,7 +330,7 @@ public sealed class SceneRuntime
         foreach (var key in input.KeysPressed)
         {
             if (field != null && key == Key.Backspace) { field.Backspace(); continue; }
-            if (field != null && key == Key.Enter) { field.Type("\n"); continue; }
+            if (field != null && key == Key.Enter) { field.Enter(); continue; }
             KeyPressed?.Invoke(key);
         }
     }
