@@ -56,8 +56,13 @@ public sealed class DebugConsole : Component
 
     public override void OnTick()
     {
-        // While open, the field takes back the focus that a scene load or a tap beside it took.
-        if (IsOpen && Runtime.FocusedField == null) Runtime.Focus(field);
+        if (IsOpen)
+        {
+            // While open, the field takes back the focus that a scene load or a tap beside it took, and the console
+            // stays over what the host shows later (an advertisement's banner).
+            if (Runtime.FocusedField == null) Runtime.Focus(field);
+            if (Runtime.SystemRoot.Children[^1] != Element) Runtime.SystemRoot.Add(Element);
+        }
         // A main scene started again by a flag or a lock: back to the view the step was typed at.
         if (_returnTo is not { } stage || !Live.Is(MoveManager.instance) || MoveManager.instance == _leftBehind) return;
         MoveManager.instance!.JumpTo(stage);
@@ -74,6 +79,7 @@ public sealed class DebugConsole : Component
     public void Open()
     {
         _focusedBefore = Runtime.FocusedField;
+        Runtime.SystemRoot.Add(Element);
         panel.Show();
         Runtime.Focus(field);
     }

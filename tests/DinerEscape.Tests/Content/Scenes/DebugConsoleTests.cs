@@ -1,3 +1,4 @@
+using DinerEscape.Content.Ads;
 using DinerEscape.Game.Debug;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
@@ -27,9 +28,9 @@ public class DebugConsoleTests
         return ((TextLabel)rig.El("DebugConsoleReply")).Text;
     }
 
-    private static ContentRig InTheDiner()
+    private static ContentRig InTheDiner(bool houseAds = false)
     {
-        var rig = DebugRig();
+        var rig = new ContentRig(houseAds: houseAds, settings: s => s.Set("DebugMode", "true"));
         Enter(rig, "goTo Main");
         rig.Host.StepUntil(() => Live.Is(MoveManager.instance) && rig.Host.Runtime.CanvasShade == null, what: "the diner");
         return rig;
@@ -153,6 +154,21 @@ public class DebugConsoleTests
 
         Assert.StartsWith("no ", Enter(rig, line));
         Assert.Equal(record, rig.Host.Store.GetString(SAVE_KEY));
+    }
+
+    [Fact]
+    public void The_open_console_lies_over_the_house_banner_and_takes_the_taps_on_it()
+    {
+        using var rig = InTheDiner(houseAds: true);
+        Enter(rig, "goTo JukeBoxArea");
+        rig.Host.Step(2);
+        var banner = rig.El(HouseBanner.ElementName);
+        Assert.True(banner.IsShownInHierarchy);
+        Assert.True(banner.WorldRect.Y < 230);
+
+        Assert.Same(rig.El("DebugConsole"), rig.Host.Runtime.SystemRoot.Children[^1]);
+        var hit = rig.Host.Runtime.HitTest(banner.WorldRect.CenterX, banner.WorldRect.CenterY);
+        Assert.StartsWith("DebugConsole", hit?.Name);
     }
 
     [Fact]
