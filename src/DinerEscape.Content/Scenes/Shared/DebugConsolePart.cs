@@ -9,6 +9,7 @@ namespace DinerEscape.Content.Scenes.Shared;
 /// <summary>The debug console, a strip along the top of the canvas, hidden until its key opens it.</summary>
 public static class DebugConsolePart
 {
+    public const string Hint = "Enter runs the step, F1 closes the console";
     public const string Placeholder = "tap NAME · tapAt [x,y] · key Left · type TEXT · goTo VIEW|SCENE · give ITEM · flag FLAG · open LOCK";
 
     /// <summary>
@@ -23,7 +24,7 @@ public static class DebugConsolePart
         var back = Ui.Panel(panel, "DebugConsoleFieldBack", new RectF(20, 20, 1040, 90), Palette.White);
         var field = back.Add(new InputField("DebugConsoleField", 1010, 70, 34, Placeholder) { Multiline = false });
         field.SetLocalPosition(15, 10);
-        var reply = Ui.Label(panel, "DebugConsoleReply", new RectF(30, 125, 1020, 95), "F1", 28, Palette.Cream);
+        var reply = Ui.Label(panel, "DebugConsoleReply", new RectF(30, 125, 1020, 95), Hint, 28, Palette.Cream);
         console.AddComponent(new DebugConsole { panel = panel, field = field, reply = reply });
     }
 }
