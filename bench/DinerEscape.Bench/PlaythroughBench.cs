@@ -23,20 +23,7 @@ public class PlaythroughBench
         using var host = new HeadlessHost();
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(GameScenes.First);
-        foreach (var step in _walkthrough.Steps)
-        {
-            if (step.Tap is { } name)
-            {
-                host.Tap(name);
-                host.Step();
-            }
-            if (step.TapIfShown is { } optional && host.CanTap(optional))
-            {
-                host.Tap(optional);
-                host.Step();
-            }
-            if (step.Wait is { } seconds) host.StepSeconds(seconds);
-        }
+        foreach (var step in _walkthrough.Steps) host.Play(step);
         return (int)host.Runtime.FrameCount;
     }
 }

@@ -2,6 +2,7 @@ using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Steps;
 
 namespace DinerEscape.Headless;
 
@@ -103,24 +104,39 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void Tap(string elementName)
     {
-        var target = Runtime.FindElement(elementName) ?? throw new InvalidOperationException($"No element '{elementName}'.");
-        if (!target.IsShownInHierarchy) throw new InvalidOperationException($"'{elementName}' is not shown.");
-        Runtime.ArrangeLayouts();
-        var r = target.WorldRect;
-        var hit = Runtime.HitTest(r.CenterX, r.CenterY);
-        if (!ReferenceEquals(hit, target))
-            throw new InvalidOperationException($"Tapping '{elementName}' hits '{hit?.Name ?? "nothing"}' instead.");
-        TapAt(r.CenterX, r.CenterY);
+        if (!Runtime.CanReach(elementName, out var centre, out var why)) throw new InvalidOperationException(Capitalized(why) + ".");
+        TapAt(centre.X, centre.Y);
     }
 
     /// <summary>Whether a tap on the named element's centre would reach it.</summary>
-    public bool CanTap(string elementName)
+    public bool CanTap(string elementName) => Runtime.CanReach(elementName);
+
+    private static string Capitalized(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
+
+    /// <summary>
+    /// Plays one step of a script as the desktop's autoplay does, in fixed frames: a tap runs one frame more after it,
+    /// a tap on an element that is not there (or covered) is skipped when the step allows it.
+    /// </summary>
+    public void Play(Step step)
     {
-        var target = Runtime.FindElement(elementName);
-        if (target == null || !target.IsShownInHierarchy) return false;
-        Runtime.ArrangeLayouts();
-        var r = target.WorldRect;
-        return ReferenceEquals(Runtime.HitTest(r.CenterX, r.CenterY), target);
+        switch (step.Kind)
+        {
+            case StepKind.Tap:
+                Tap(step.Text);
+                Step();
+                break;
+            case StepKind.TapIfShown when CanTap(step.Text):
+                Tap(step.Text);
+                Step();
+                break;
+            case StepKind.TapAt: TapAt(step.X, step.Y); break;
+            case StepKind.Wait: StepSeconds(step.Seconds); break;
+            case StepKind.Key: Press(step.Key); break;
+            case StepKind.Type: Type(step.Text); break;
+            case StepKind.Frames: Step(step.Frames); break;
+            case var kind when step.IsDebug:
+                throw new InvalidOperationException($"'{StepScript.Word(kind)}' is a debug step: only the debug console runs it.");
+        }
     }
 
     public void Press(Key key) => Frame(InputFrame.Press(key));

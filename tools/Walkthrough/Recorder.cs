@@ -2,6 +2,7 @@ using DinerEscape.Content.Walkthrough;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
 using DinerEscape.Headless;
+using DinerEscape.Runtime.Steps;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.Navigation.MoveManager;
 
@@ -13,41 +14,30 @@ namespace DinerEscape.Tools.Walkthrough;
 /// </summary>
 public sealed class Recorder(HeadlessHost host)
 {
-    public List<WalkthroughStep> Steps { get; } = new();
+    public List<Step> Steps { get; } = new();
 
     public HeadlessHost Host { get; } = host;
 
     private MoveManager Nav => MoveManager.instance!;
 
-    public void Tap(string element, string? note = null)
-    {
-        Host.Tap(element);
-        Host.Step();
-        Steps.Add(new WalkthroughStep { Tap = element, Note = note });
-    }
+    public void Tap(string element, string? note = null) => Play(new Step(StepKind.Tap, element) { Note = note });
 
     /// <summary>Taps an element only if it is there, such as an advertisement's close button.</summary>
-    public void TapIfShown(string element, string note)
-    {
-        if (Host.CanTap(element))
-        {
-            Host.Tap(element);
-            Host.Step();
-        }
-        Steps.Add(new WalkthroughStep { TapIfShown = element, Note = note });
-    }
+    public void TapIfShown(string element, string note) => Play(new Step(StepKind.TapIfShown, element) { Note = note });
 
-    public void Wait(float seconds, string? note = null)
+    public void Wait(float seconds, string? note = null) => Play(new Step(StepKind.Wait, Seconds: seconds) { Note = note });
+
+    private void Play(Step step)
     {
-        Host.StepSeconds(seconds);
-        Steps.Add(new WalkthroughStep { Wait = seconds, Note = note });
+        Host.Play(step);
+        Steps.Add(step);
     }
 
     /// <summary>Records what the game looks like now as the expectation of the last step.</summary>
     public void Check()
     {
         var last = Steps[^1];
-        Steps[^1] = last with { Expect = GameState.Observe(Host.Runtime) };
+        Steps[^1] = last with { Expect = GameState.Observe(Host.Runtime).ToJson() };
     }
 
     /// <summary>Walks to a view by arrows and zoom hotspots, the shortest way.</summary>

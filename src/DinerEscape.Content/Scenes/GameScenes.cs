@@ -1,4 +1,5 @@
 using DinerEscape.Content.Scenes.Clear;
+using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Content.Scenes.Title;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Scenes;
@@ -16,8 +17,16 @@ public static class GameScenes
 
     public static void Register(SceneRuntime runtime)
     {
-        runtime.Register(SceneNames.Title, TitleScene.Build);
-        runtime.Register(SceneNames.Main, MainScene.Build);
-        runtime.Register(SceneNames.Clear, ClearScene.Build);
+        Register(runtime, SceneNames.Title, TitleScene.Build);
+        Register(runtime, SceneNames.Main, MainScene.Build);
+        Register(runtime, SceneNames.Clear, ClearScene.Build);
     }
+
+    private static void Register(SceneRuntime runtime, string name, SceneBuilder build) =>
+        runtime.Register(name, r =>
+        {
+            var root = build(r);
+            DebugConsolePart.AddIfDebug(root, r);
+            return root;
+        });
 }

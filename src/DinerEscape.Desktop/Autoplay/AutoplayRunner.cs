@@ -1,6 +1,7 @@
 using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Steps;
 
 namespace DinerEscape.Desktop.Autoplay;
 
@@ -9,7 +10,7 @@ namespace DinerEscape.Desktop.Autoplay;
 /// drawn it decides whether the step is done and, if so, saves a screenshot of the canvas. A tap by name first
 /// checks that the element is what a tap on its centre would hit; if something covers it, the run fails.
 /// </summary>
-public sealed class AutoplayRunner(AutoplayScript script, string? screenshotDir, IDebugLog log)
+public sealed class AutoplayRunner(IReadOnlyList<Step> script, string? screenshotDir, IDebugLog log)
 {
     public const int FailedExitCode = 1;
 
@@ -21,7 +22,7 @@ public sealed class AutoplayRunner(AutoplayScript script, string? screenshotDir,
     public bool Finished { get; private set; }
     public int ExitCode { get; private set; }
 
-    private AutoplayStep? Current => _index < script.Steps.Count ? script.Steps[_index] : null;
+    private Step? Current => _index < script.Count ? script[_index] : null;
 
     public void BeforeFrame(SceneRuntime runtime, InputFrame input)
     {
@@ -30,22 +31,15 @@ public sealed class AutoplayRunner(AutoplayScript script, string? screenshotDir,
         switch (step.Kind)
         {
             case StepKind.Tap or StepKind.TapIfShown:
-                var target = runtime.FindElement(step.Text);
-                if (step.Kind == StepKind.TapIfShown && target is not { IsShownInHierarchy: true }) break;
-                if (target == null || !target.IsShownInHierarchy)
+                if (runtime.CanReach(step.Text, out var centre, out var why))
                 {
-                    Fail($"autoplay step {_index + 1}: no shown element '{step.Text}'");
-                    return;
+                    input.Taps.Add(centre);
+                    break;
                 }
-                var r = target.WorldRect;
-                var hit = runtime.HitTest(r.CenterX, r.CenterY);
-                if (!ReferenceEquals(hit, target))
-                {
-                    Fail($"autoplay step {_index + 1}: tapping '{step.Text}' hits '{hit?.Name ?? "nothing"}' instead");
-                    return;
-                }
-                input.Taps.Add(new System.Numerics.Vector2(r.CenterX, r.CenterY));
-                break;
+                bool shown = runtime.FindElement(step.Text) is { IsShownInHierarchy: true };
+                if (step.Kind == StepKind.TapIfShown && !shown) break;
+                Fail($"autoplay step {_index + 1}: {(shown ? why : $"no shown element '{step.Text}'")}");
+                return;
             case StepKind.TapAt:
                 input.Taps.Add(new System.Numerics.Vector2(step.X, step.Y));
                 break;
@@ -82,9 +76,9 @@ public sealed class AutoplayRunner(AutoplayScript script, string? screenshotDir,
         }
         _index++;
         _started = false;
-        if (_index >= script.Steps.Count)
+        if (_index >= script.Count)
         {
-            log.Info($"autoplay: {script.Steps.Count} steps done");
+            log.Info($"autoplay: {script.Count} steps done");
             Finished = true;
         }
     }

@@ -13,6 +13,7 @@ using DinerEscape.Desktop.Text;
 using DinerEscape.Desktop.Window;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Steps;
 
 namespace DinerEscape.Desktop.Hosting;
 
@@ -43,7 +44,7 @@ public static class DesktopApp
         // Opening the window is the longest step of the start and needs the main thread; everything else is made
         // meanwhile, from the log and settings down to the first frame's rasters.
         var making = Task.Run(() => HostParts.Make(options, appFolder, assetRoot, options.Scene ?? GameScenes.First, registerScenes));
-        AutoplayScript? script = null;
+        IReadOnlyList<Step>? script = null;
         string? scriptError = null;
         if (options.AutoplayFile != null)
         {

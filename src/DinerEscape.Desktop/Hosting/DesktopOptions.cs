@@ -17,7 +17,7 @@ public sealed class DesktopOptions
           --frames N             quit after N frames
           --scene NAME           start in that scene instead of "Title" ("Main" is the diner, "Clear" the ending)
           --window WxH           window size in pixels (default: 540x960, fitted to the monitor)
-          --debug                debug mode (the DebugMode setting)
+          --debug                debug mode (the DebugMode setting): figures in the corner, F1 opens the console
           --bench                print start-up and frame-time figures as one JSON line, then exit
           --bench-scenario NAME  with --bench: plain, full-box (every item held, the message box open)
                                  or scene-change (then loads "Main" again and times the change)

@@ -21,6 +21,7 @@ public sealed class InputReader
         (KeyboardKey.Escape, Key.Escape, false),
         (KeyboardKey.Backspace, Key.Backspace, true),
         (KeyboardKey.Space, Key.Space, false),
+        (KeyboardKey.F1, Key.F1, false),
     };
 
     private bool _mouseWasDown;

@@ -92,6 +92,9 @@ public sealed partial class MoveManager : Component
         if (currentStage == GameStages.MapAreaWagonRockIG) Show(GameStages.MapArea);
     }
 
+    /// <summary>Shows a view at once, as if walked to (the debug console's goTo).</summary>
+    public void JumpTo(GameStages stage) => Show(stage);
+
     public void OnRightArrow() => Go(Move.Right);
     public void OnLeftArrow() => Go(Move.Left);
     public void OnBackArrow() => Go(Move.Back);

@@ -14,12 +14,9 @@ public sealed class FadeManager : Component
 {
     private static FadeManager? instance;
 
-    public bool DebugMode = true;
     public float fadeAlpha;
     public bool isFading;
     public Rgba fadeColor = new(0, 0, 0, 1);
-
-    private static readonly string[] DebugScenes = { "SampleScene" };
 
     /// <summary>The one fader, published by its <see cref="OnCreate"/>; null when none lives.</summary>
     public static FadeManager? Instance => Live.Or(instance);
@@ -90,19 +87,5 @@ public sealed class FadeManager : Component
     public override void OnOverlayDraw(IOverlay overlay)
     {
         if (isFading) fadeColor = fadeColor with { A = fadeAlpha };
-        if (DebugMode && !isFading) DrawDebugPanel(overlay);
-    }
-
-    private void DrawDebugPanel(IOverlay overlay)
-    {
-        int count = DebugScenes.Length;
-        overlay.Box(new RectF(10, 10, 300, 50 + 25 * count), "Fade Manager(Debug Mode)");
-        overlay.Label(new RectF(20, 30, 280, 20), "Current Scene : " + Runtime.ActiveSceneName);
-        for (int i = 0; i < count; i++)
-        {
-            if (overlay.Button(new RectF(20, 55 + 25 * i, 100, 20), "Load Level"))
-                StartRoutine(TransScene(DebugScenes[i], 1));
-            overlay.Label(new RectF(125, 55 + 25 * i, 1000, 20), DebugScenes[i]);
-        }
     }
 }

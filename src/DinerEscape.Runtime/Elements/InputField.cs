@@ -47,6 +47,16 @@ public class InputField : SceneObject
         Text = _text + clean;
     }
 
+    /// <summary>Enter in a one-line field: the text is done (a console runs it).</summary>
+    public event Action<InputField>? Submitted;
+
+    /// <summary>Enter: a line break in a multi-line field, the end of the text in a one-line one.</summary>
+    public void Enter()
+    {
+        if (Multiline) Type("\n");
+        else Submitted?.Invoke(this);
+    }
+
     public void Backspace()
     {
         if (_text.Length == 0) return;

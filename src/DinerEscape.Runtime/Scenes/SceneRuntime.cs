@@ -250,6 +250,40 @@ public sealed class SceneRuntime
         }
     }
 
+    /// <summary>
+    /// Whether a tap on the centre of the named element would reach it: it is there, shown, and nothing else lies on
+    /// top of it there. <paramref name="centre"/> is where to tap; <paramref name="why"/> says what is wrong otherwise.
+    /// </summary>
+    public bool CanReach(string elementName, out Vector2 centre, out string why)
+    {
+        centre = default;
+        var target = FindElement(elementName);
+        if (target == null)
+        {
+            why = $"no element '{elementName}'";
+            return false;
+        }
+        return CanReach(target, out centre, out why);
+    }
+
+    public bool CanReach(string elementName) => CanReach(elementName, out _, out _);
+
+    public bool CanReach(SceneObject target, out Vector2 centre, out string why)
+    {
+        centre = default;
+        if (!target.IsShownInHierarchy)
+        {
+            why = $"'{target.Name}' is not shown";
+            return false;
+        }
+        ArrangeLayouts();
+        var r = target.WorldRect;
+        centre = new Vector2(r.CenterX, r.CenterY);
+        var hit = HitTest(r.CenterX, r.CenterY);
+        why = ReferenceEquals(hit, target) ? "" : $"tapping '{target.Name}' hits '{hit?.Name ?? "nothing"}' instead";
+        return why.Length == 0;
+    }
+
     /// <summary>Taps a canvas point as the player would; returns the element that took the tap, if any.</summary>
     public SceneObject? Tap(float x, float y)
     {
@@ -281,6 +315,9 @@ public sealed class SceneRuntime
         Routines.StopAll();
     }
 
+    /// <summary>Input given between frames (a step the debug console runs), handled as a frame's input would be.</summary>
+    public void Handle(InputFrame input) => Guard(() => HandleInput(input));
+
     private void HandleInput(InputFrame input)
     {
         // Judged before the taps: a tap that closes the advertisement does not let this frame's keys through.
@@ -293,7 +330,7 @@ public sealed class SceneRuntime
         foreach (var key in input.KeysPressed)
         {
             if (field != null && key == Key.Backspace) { field.Backspace(); continue; }
-            if (field != null && key == Key.Enter) { field.Type("\n"); continue; }
+            if (field != null && key == Key.Enter) { field.Enter(); continue; }
             KeyPressed?.Invoke(key);
         }
     }

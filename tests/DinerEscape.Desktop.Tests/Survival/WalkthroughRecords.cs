@@ -36,20 +36,7 @@ public static class WalkthroughRecords
         using var host = new HeadlessHost(store);
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(GameScenes.First);
-        foreach (var step in WalkthroughFile.Shipped().Steps)
-        {
-            if (step.Tap is { } name)
-            {
-                host.Tap(name);
-                host.Step();
-            }
-            if (step.TapIfShown is { } optional && host.CanTap(optional))
-            {
-                host.Tap(optional);
-                host.Step();
-            }
-            if (step.Wait is { } seconds) host.StepSeconds(seconds);
-        }
+        foreach (var step in WalkthroughFile.Shipped().Steps) host.Play(step);
         return store.History.ToHashSet();
     }
 }

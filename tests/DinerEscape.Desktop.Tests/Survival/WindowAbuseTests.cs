@@ -4,6 +4,7 @@ using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Window;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Steps;
 
 namespace DinerEscape.Desktop.Tests.Survival;
 
@@ -21,8 +22,8 @@ public class WindowAbuseTests
     /// rattle) to be over even on a loaded machine, so that the shot after it is at rest.
     /// </summary>
     private static string Script() =>
-        "{\"steps\":[" + string.Join(",", WalkthroughFile.Shipped().Steps.SkipWhile(s => s.Note != "into the diner").Skip(1).Where(s => s.Tap != null).Take(Taps)
-            .Select(s => $$"""{"tap":"{{s.Tap}}"},{"wait":0.6}""")) + "]}";
+        StepScript.ToJson(WalkthroughFile.Shipped().Steps.SkipWhile(s => s.Note != "into the diner").Skip(1).Where(s => s.TapTarget != null).Take(Taps)
+            .SelectMany(s => new[] { new Step(StepKind.Tap, s.TapTarget!), new Step(StepKind.Wait, Seconds: 0.6f) }));
 
     [SkippableFact]
     public void Resized_and_toggled_to_full_screen_while_playing_the_game_goes_on_and_its_pictures_stay_right()

@@ -12,7 +12,7 @@ using static DinerEscape.Game.Inventory.ItemManager;
 
 namespace DinerEscape.Tests.Content;
 
-/// <summary>What the parts still to come will bind is there in the art, and what is bound already works.</summary>
+/// <summary>What the world's components bind is there in the art, and every use hotspot in the art has its handler.</summary>
 public class ContentIntegrityTests
 {
     private static readonly Type[] WorldGimmicks =

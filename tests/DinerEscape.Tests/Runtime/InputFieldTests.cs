@@ -91,6 +91,26 @@ public class InputFieldTests
         Assert.Equal(raised ? new[] { key } : Array.Empty<Key>(), _keys);
     }
 
+    [Theory]
+    [InlineData(true, "ab\n", 0)]
+    [InlineData(false, "ab", 1)]
+    public void Enter_breaks_the_line_of_a_multi_line_field_and_submits_a_one_line_field(bool multiline, string text, int submitted)
+    {
+        using var host = StartForm();
+        var f1 = Field(host, "f1");
+        f1.Multiline = multiline;
+        var submits = new List<string>();
+        f1.Submitted += f => submits.Add(f.Text);
+        host.Tap("f1");
+        host.Type("ab");
+
+        host.Press(Key.Enter);
+
+        Assert.Equal(text, f1.Text);
+        Assert.Equal(Enumerable.Repeat("ab", submitted), submits);
+        Assert.Empty(_keys);
+    }
+
     [Fact]
     public void A_field_under_a_hidden_ancestor_takes_no_typing_though_it_was_focused()
     {

@@ -39,9 +39,7 @@ public sealed class MainKeys : Component
 
     private void PressIfReachable(Button arrow)
     {
-        if (!arrow.IsShownInHierarchy) return;
-        var r = arrow.WorldRect;
-        if (ReferenceEquals(Runtime.HitTest(r.CenterX, r.CenterY), arrow)) arrow.Press();
+        if (Runtime.CanReach(arrow, out _, out _)) arrow.Press();
     }
 
     /// <summary>The open overlay drawn last, that is on top.</summary>

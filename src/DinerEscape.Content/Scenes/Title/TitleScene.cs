@@ -33,11 +33,7 @@ public static class TitleScene
         title.languageEN = texts.English;
 
         TitleSoundPart.Add(root, runtime);
-        root.Add(new SceneObject("Fader")).AddComponent(new FadeManager
-        {
-            DebugMode = Switches.IsOn(runtime.Ports.Settings, Switches.DebugMode),
-            fadeColor = Rgba.Black,
-        });
+        root.Add(new SceneObject("Fader")).AddComponent(new FadeManager { fadeColor = Rgba.Black });
         root.Add(new SceneObject("Ads")).AddComponent(new AdmobManager());
         return root;
     }

@@ -33,7 +33,7 @@ public class DeadEndTests
             ("RemoteControlOn", "OnUseRemocon"), ("RemoteControlOn", "UseItemBlackLight"), ("RemoteControlOn", "UseItemDJBooth"), ("RemoteControlOn", "UseItemRemoconWall"),
         };
         for (int i = 1; i < file.Steps.Count; i++)
-            if (file.Steps[i].Tap is { } tap && tap.StartsWith("use-") && file.Steps[i - 1].Tap is { } prev && prev.StartsWith("box-"))
+            if (file.Steps[i].TapTarget is { } tap && tap.StartsWith("use-") && file.Steps[i - 1].TapTarget is { } prev && prev.StartsWith("box-"))
                 intended.Add((prev["box-".Length..], ViewIds.UseHandler(tap)));
 
         // The saved game after every action of the walkthrough; one game runs at a time.

@@ -1,6 +1,7 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Headless;
+using DinerEscape.Runtime.Steps;
 
 namespace DinerEscape.Tests.Content.Playthrough;
 
@@ -16,27 +17,17 @@ public sealed class Player : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public void Play(WalkthroughStep step, int number)
+    public void Play(Step step, int number)
     {
         try
         {
-            if (step.Tap is { } name)
-            {
-                Host.Tap(name);
-                Host.Step();
-            }
-            if (step.TapIfShown is { } optional && Host.CanTap(optional))
-            {
-                Host.Tap(optional);
-                Host.Step();
-            }
-            if (step.Wait is { } seconds) Host.StepSeconds(seconds);
+            Host.Play(step);
         }
         catch (InvalidOperationException ex)
         {
             throw new InvalidOperationException($"step {number} ({step.Note}): {ex.Message}", ex);
         }
-        if (step.Expect is { } expected && GameState.Difference(expected, GameState.Observe(Host.Runtime)) is { } diff)
+        if (Expectation.Of(step) is { } expected && GameState.Difference(expected, GameState.Observe(Host.Runtime)) is { } diff)
             throw new InvalidOperationException($"step {number} ({step.Note}): {diff}");
     }
 

@@ -59,12 +59,12 @@ public class ResumeEveryStepTests
             // After a restart the poster already shows moved once the remote has been used on the wall, so its
             // button is gone and pressing it is no longer needed.
             // The exit door's opening is not saved: after a restart the last key, still held, opens it again.
-            if (file.Steps[i].Tap == "goOutside" && host.Element("exitDoor").IsShown)
+            if (file.Steps[i].TapTarget == "goOutside" && host.Element("exitDoor").IsShown)
             {
                 ItemBox.instance!.HasItemLine(ItemSelect.SlectedItem.LastKey);
                 host.Tap("use-UseItemLastKey");
             }
-            if (file.Steps[i].Tap == "use-OnWallButton" && !host.Element("staffRoomBefore").IsShown)
+            if (file.Steps[i].TapTarget == "use-OnWallButton" && !host.Element("staffRoomBefore").IsShown)
             {
                 host.Tap("backArrow");
                 continue;

@@ -193,7 +193,7 @@ public class HintNeedsTests
     /// <summary>The item the walkthrough last selected in the box before it taps the use hotspot: a selection stays.</summary>
     private static string? ItemFor(string use)
     {
-        var taps = WalkthroughFile.Shipped().Steps.Select(s => s.Tap).ToList();
+        var taps = WalkthroughFile.Shipped().Steps.Select(s => s.TapTarget).ToList();
         int at = taps.IndexOf(use);
         var selected = taps.Take(Math.Max(at, 0)).LastOrDefault(t => t != null && t.StartsWith("box-"));
         return selected?["box-".Length..];

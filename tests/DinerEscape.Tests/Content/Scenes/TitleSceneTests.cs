@@ -1,5 +1,6 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Title;
+using DinerEscape.Game.Debug;
 using DinerEscape.Game.Messages;
 using DinerEscape.Game.Platform;
 using DinerEscape.Game.Report;
@@ -44,11 +45,11 @@ public class TitleSceneTests
     [InlineData(null, false)]
     [InlineData("false", false)]
     [InlineData("true", true)]
-    public void The_faders_debug_panel_follows_the_debug_setting_and_the_fade_is_black(string? setting, bool debug)
+    public void The_debug_console_follows_the_debug_setting_and_the_fade_is_black(string? setting, bool debug)
     {
         using var rig = new ContentRig(settings: s => s.Set("DebugMode", setting));
-        Assert.Equal(debug, FadeManager.Instance!.DebugMode);
-        Assert.Equal((0f, 0f, 0f), (FadeManager.Instance.fadeColor.R, FadeManager.Instance.fadeColor.G, FadeManager.Instance.fadeColor.B));
+        Assert.Equal(debug, rig.Host.Runtime.FindFirst<DebugConsole>() != null);
+        Assert.Equal((0f, 0f, 0f), (FadeManager.Instance!.fadeColor.R, FadeManager.Instance.fadeColor.G, FadeManager.Instance.fadeColor.B));
     }
 
     [Fact]

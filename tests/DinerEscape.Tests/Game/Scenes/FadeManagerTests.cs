@@ -124,37 +124,15 @@ public class FadeManagerTests
     }
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
-    [InlineData(false, false, false)]
-    [InlineData(false, true, false)]
-    public void The_debug_panel_is_drawn_only_in_debug_mode_while_no_fade_runs(bool debugMode, bool fading, bool drawn)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fader_draws_no_panel_of_its_own_while_fading_or_not(bool fading)
     {
-        using var rig = new SceneRig(debugMode: debugMode);
+        using var rig = new SceneRig();
         if (fading) rig.Fader.LoadScene(SceneRig.Main, 2);
         rig.Host.Step(10);
-        var overlay = rig.Host.Overlay;
-        if (!drawn)
-        {
-            Assert.Empty(overlay.Texts);
-            Assert.Empty(overlay.Buttons);
-            return;
-        }
-        Assert.Equal(new[] { "Fade Manager(Debug Mode)", "Current Scene : Title", "SampleScene" }, overlay.Texts);
-        Assert.Equal((new RectF(20, 55, 100, 20), "Load Level"), Assert.Single(overlay.Buttons));
-    }
 
-    [Fact]
-    public void The_debug_panels_button_fades_into_the_sample_scene_over_one_second()
-    {
-        using var rig = new SceneRig(debugMode: true);
-        rig.Host.Runtime.Register("SampleScene", _ => new SceneObject("Sample"));
-        rig.Host.Overlay.PressNext = "Load Level";
-        rig.Host.Step();
-        var frames = rig.Record(200);
-        int sample = frames.FindIndex(f => f.Scene == "SampleScene");
-        Assert.InRange(sample, 60, 61);
-        Assert.Equal(1f, frames[sample].Alpha);
-        Assert.InRange(frames.FindIndex(sample, f => f.Tint == null), sample + 60, sample + 61);
+        Assert.Empty(rig.Host.Overlay.Texts);
+        Assert.Empty(rig.Host.Overlay.Buttons);
     }
 }

@@ -28,12 +28,10 @@ public sealed class SceneRig : IDisposable
     public const string EndingPlay = "Play";
     public const float MusicMark = 1f, MessageMark = 2f;
 
-    private readonly bool _debugMode;
     private readonly Rgba _fadeColor;
 
-    public SceneRig(MemoryStore? store = null, bool debugMode = false, Rgba? fadeColor = null, DictionarySettings? settings = null)
+    public SceneRig(MemoryStore? store = null, Rgba? fadeColor = null, DictionarySettings? settings = null)
     {
-        _debugMode = debugMode;
         _fadeColor = fadeColor ?? Rgba.Black;
         Host = new HeadlessHost(store, settings);
         Host.Runtime.Register(Title, BuildTitle);
@@ -100,7 +98,7 @@ public sealed class SceneRig : IDisposable
         root.AddComponent(new SaveManager());
         root.Add(new SceneObject("Sound")).AddComponent(new SoundManager(
             rt.Ports.Audio.CreateChannel("bgm"), rt.Ports.Audio.CreateChannel("se"), MusicRecords(), EffectRecords()));
-        root.Add(new SceneObject("Fader")).AddComponent(new FadeManager { DebugMode = _debugMode, fadeColor = _fadeColor });
+        root.Add(new SceneObject("Fader")).AddComponent(new FadeManager { fadeColor = _fadeColor });
         root.Add(new SceneObject("Ads")).AddComponent(new AdmobManager());
         var title = root.AddComponent(new TitleManager());
         title.continueButton = root.Add(new SceneObject("continueButton"));
