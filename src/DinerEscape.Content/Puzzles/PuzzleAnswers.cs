@@ -1,16 +1,16 @@
 using BlenderTurn = DinerEscape.Game.Puzzles.Blender.Drection;
-using JukeBoxKey = DinerEscape.Game.Puzzles.JukeBox.Drection;
-using ShelfKey = DinerEscape.Game.Puzzles.KitchenShelf.Drection;
-using PadKey = DinerEscape.Game.Puzzles.RedShelf.Drection;
-using DJLetter = DinerEscape.Game.Puzzles.DJBooth.AlphabetList;
 using BoxLetter = DinerEscape.Game.Puzzles.LastKeyBox.AlphabetList;
+using Cake = DinerEscape.Game.Puzzles.ShowCase.NumbersList;
+using Colour = DinerEscape.Game.Puzzles.Locker.NumbersList;
+using CoolerDigit = DinerEscape.Game.Puzzles.EnergyDrink.NumbersList;
+using Die = DinerEscape.Game.Puzzles.Gasoline.NumbersList;
+using DJLetter = DinerEscape.Game.Puzzles.DJBooth.AlphabetList;
+using FridgeDigit = DinerEscape.Game.Puzzles.Refrigerator.NumbersList;
+using JukeBoxKey = DinerEscape.Game.Puzzles.JukeBox.Drection;
+using PadKey = DinerEscape.Game.Puzzles.RedShelf.Drection;
+using ShelfKey = DinerEscape.Game.Puzzles.KitchenShelf.Drection;
 using ShelfLetter = DinerEscape.Game.Puzzles.WhiteShelf.AlphabetList;
 using WagonDigit = DinerEscape.Game.Puzzles.DrinkWagon.NumbersList;
-using CoolerDigit = DinerEscape.Game.Puzzles.EnergyDrink.NumbersList;
-using FridgeDigit = DinerEscape.Game.Puzzles.Refrigerator.NumbersList;
-using Colour = DinerEscape.Game.Puzzles.Locker.NumbersList;
-using Die = DinerEscape.Game.Puzzles.Gasoline.NumbersList;
-using Cake = DinerEscape.Game.Puzzles.ShowCase.NumbersList;
 
 namespace DinerEscape.Content.Puzzles;
 

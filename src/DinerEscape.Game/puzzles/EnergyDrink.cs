@@ -14,7 +14,8 @@ public sealed class EnergyDrink : EnterKeyLock<EnergyDrink.NumbersList>
 
     public EnergyDrink(LockRow<NumbersList> row)
         : base(row, Wheels, NumbersList.Button0, new WheelRange((int)NumbersList.Button0, (int)NumbersList.Button9),
-            SE.PasswardButton, SE.PasswardButton) { }
+            SE.PasswardButton, SE.PasswardButton)
+    { }
 
     public void OnChangeButton(int position) => PressWheel(position, ImageDataChanger);
 

@@ -17,7 +17,8 @@ public sealed class Locker : EnterKeyLock<Locker.NumbersList>
 
     public Locker(LockRow<NumbersList> row)
         : base(row, Wheels, NumbersList.White, new WheelRange((int)NumbersList.Blue, (int)NumbersList.Yellow),
-            SE.PasswardButton, SE.PasswardButton) { }
+            SE.PasswardButton, SE.PasswardButton)
+    { }
 
     public void OnChangeButton(int position) => PressWheel(position, ImageDataChanger);
 

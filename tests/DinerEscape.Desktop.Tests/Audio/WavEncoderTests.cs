@@ -1,5 +1,5 @@
-using DinerEscape.Desktop.Audio;
 using DinerEscape.Content.Sound;
+using DinerEscape.Desktop.Audio;
 using Raylib_cs;
 
 namespace DinerEscape.Desktop.Tests.Audio;

@@ -1,7 +1,7 @@
-using DinerEscape.Game.Scenes;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Game.Scenes;
 
 namespace DinerEscape.Desktop.Tests.Hosting;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using DinerEscape.Content.Scenes;
-using DinerEscape.Game.Scenes;
-using DinerEscape.Headless;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Text;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Headless;
 using DinerEscape.Runtime.Visuals;
 using SkiaSharp;
 

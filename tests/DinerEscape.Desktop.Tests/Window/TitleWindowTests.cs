@@ -1,14 +1,14 @@
 using System.Numerics;
-using DinerEscape.Game.Scenes;
-using SkiaSharp;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Desktop.Window;
 using DinerEscape.Game.Platform;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Geometry;
+using SkiaSharp;
 
 namespace DinerEscape.Desktop.Tests.Window;
 

@@ -47,14 +47,27 @@ public class ContentIntegrityTests
     }
 
     [Theory]
-    [InlineData("KitchenShelf")] [InlineData("Blender")] [InlineData("JukeBox")] [InlineData("RedShelf")]
-    [InlineData("DJBooth")] [InlineData("LastKeyBox")] [InlineData("WhiteShelf")] [InlineData("DrinkWagon")]
-    [InlineData("EnergyDrink")] [InlineData("Refrigerator")] [InlineData("Locker")] [InlineData("Gasoline")] [InlineData("ShowCase")]
+    [InlineData("KitchenShelf")]
+    [InlineData("Blender")]
+    [InlineData("JukeBox")]
+    [InlineData("RedShelf")]
+    [InlineData("DJBooth")]
+    [InlineData("LastKeyBox")]
+    [InlineData("WhiteShelf")]
+    [InlineData("DrinkWagon")]
+    [InlineData("EnergyDrink")]
+    [InlineData("Refrigerator")]
+    [InlineData("Locker")]
+    [InlineData("Gasoline")]
+    [InlineData("ShowCase")]
     public void Every_lock_has_a_place_for_its_panel(string lockName) =>
         Assert.Contains(AllPlanned(), n => n.Kind == NodeKind.Lock && n.Id == ViewIds.LockPrefix + lockName);
 
     [Theory]
-    [InlineData("kitchenShelfOpen")] [InlineData("cameraWindow")] [InlineData("clearGard")] [InlineData("goOutside")]
+    [InlineData("kitchenShelfOpen")]
+    [InlineData("cameraWindow")]
+    [InlineData("clearGard")]
+    [InlineData("goOutside")]
     public void The_locks_and_the_menu_find_their_other_elements(string id) =>
         Assert.Contains(AllPlanned(), n => n.Id == id);
 

@@ -1,6 +1,6 @@
-using DinerEscape.Game.Scenes;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Views;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Tools.ViewPlaceholders;
 using DinerEscape.Tools.ViewPlaceholders.Plan;
 

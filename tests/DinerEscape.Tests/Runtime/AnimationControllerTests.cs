@@ -56,7 +56,8 @@ public class AnimationControllerTests
                 door.AddComponent(new Receiver("door", _calls));
                 door.Add(new SceneObject("lid", 100, 20)).AddComponent(new Receiver("lid", _calls));
                 return root;
-            }),
+            }
+        ),
             ("Elsewhere", () => new SceneObject("elsewhere")));
     }
 

@@ -22,13 +22,15 @@ public class DeferredLoadTests
                 _oldProbe = root.Add(new SceneObject("old thing"))
                     .AddComponent(new Probe("old", _journal) { AtBegin = p => p.StartRoutine(Steps(p)) });
                 return root;
-            }),
+            }
+        ),
             ("New", () =>
             {
                 var root = new SceneObject("new root");
                 root.Add(new SceneObject("new thing")).AddComponent(new Probe("new", _journal));
                 return root;
-            }));
+            }
+        ));
 
         static IEnumerator Steps(Probe p)
         {

@@ -24,7 +24,8 @@ public class RoutineTests
                 _trigger = PhaseTrigger.AddTo(root);
                 _owner = root.Add(new SceneObject("holder")).Add(new SceneObject("owner")).AddComponent(new Probe("owner", new List<string>()));
                 return root;
-            }),
+            }
+        ),
             ("B", () => new SceneObject("root B")));
     }
 

@@ -56,14 +56,16 @@ public class SceneLoadTests
                 var root = new SceneObject("a");
                 old = root.AddComponent(new Probe("a", _journal));
                 return root;
-            }),
+            }
+        ),
             ("B", () =>
             {
                 var root = new SceneObject("b");
                 root.AddComponent(new Probe("b1", _journal));
                 root.Add(new SceneObject("b child")).AddComponent(new Probe("b2", _journal));
                 return root;
-            }));
+            }
+        ));
         host.Step();
         _journal.Clear();
 

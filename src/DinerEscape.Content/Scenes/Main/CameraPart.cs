@@ -88,14 +88,33 @@ internal static class CameraPart
 
     public static Action TakeHandler(CameraManager c, int n) => n switch
     {
-        0 => c.OnCamera0, 1 => c.OnCamera1, 2 => c.OnCamera2, 3 => c.OnCamera3, 4 => c.OnCamera4, 5 => c.OnCamera5,
-        6 => c.OnCamera6, 7 => c.OnCamera7, 8 => c.OnCamera8, 9 => c.OnCamera9, 10 => c.OnCamera10, _ => c.OnCamera11,
+        0 => c.OnCamera0,
+        1 => c.OnCamera1,
+        2 => c.OnCamera2,
+        3 => c.OnCamera3,
+        4 => c.OnCamera4,
+        5 => c.OnCamera5,
+        6 => c.OnCamera6,
+        7 => c.OnCamera7,
+        8 => c.OnCamera8,
+        9 => c.OnCamera9,
+        10 => c.OnCamera10,
+        _ => c.OnCamera11,
     };
 
     private static Action ZoomHandler(CameraManager c, int n) => n switch
     {
-        0 => c.OnZoomPhoto0, 1 => c.OnZoomPhoto1, 2 => c.OnZoomPhoto2, 3 => c.OnZoomPhoto3, 4 => c.OnZoomPhoto4,
-        5 => c.OnZoomPhoto5, 6 => c.OnZoomPhoto6, 7 => c.OnZoomPhoto7, 8 => c.OnZoomPhoto8, 9 => c.OnZoomPhoto9,
-        10 => c.OnZoomPhoto10, _ => c.OnZoomPhoto11,
+        0 => c.OnZoomPhoto0,
+        1 => c.OnZoomPhoto1,
+        2 => c.OnZoomPhoto2,
+        3 => c.OnZoomPhoto3,
+        4 => c.OnZoomPhoto4,
+        5 => c.OnZoomPhoto5,
+        6 => c.OnZoomPhoto6,
+        7 => c.OnZoomPhoto7,
+        8 => c.OnZoomPhoto8,
+        9 => c.OnZoomPhoto9,
+        10 => c.OnZoomPhoto10,
+        _ => c.OnZoomPhoto11,
     };
 }

@@ -18,19 +18,24 @@ public static class GimmicksPart
 
         var door = Animate(scene.Id("djDoorBefore"), GimmickAnimations.DoorSlides).AddComponent(new GimmickAnimationDoor
         {
-            djDoorBefore = gimmicks.djDoorBefore, djAreaBefore = gimmicks.djAreaBefore,
+            djDoorBefore = gimmicks.djDoorBefore,
+            djAreaBefore = gimmicks.djAreaBefore,
         });
         var hole = Animate(scene.Id("fieldWire"), GimmickAnimations.WireFishes).AddComponent(new GimmickAnimationHole
         {
-            fieldWire = scene.Id("fieldWire"), zoomButtonA = scene.Id(ViewIds.Zoom('A', "RestRoomAreaRestRoomHole")),
+            fieldWire = scene.Id("fieldWire"),
+            zoomButtonA = scene.Id(ViewIds.Zoom('A', "RestRoomAreaRestRoomHole")),
         });
         var poster = Animate(scene.Id("staffRoomBefore"), GimmickAnimations.PosterRollsUp).AddComponent(new GimmickAnimationPoster
         {
-            wallButtonBefore = gimmicks.wallButtonBefore, staffRoomBefore = gimmicks.staffRoomBefore,
+            wallButtonBefore = gimmicks.wallButtonBefore,
+            staffRoomBefore = gimmicks.staffRoomBefore,
         });
         var window = Animate(scene.Id("rightAreaBefore"), GimmickAnimations.ShutterOpens).AddComponent(new GimmickAnimationWindow
         {
-            holeBefore = gimmicks.holeBefore, rightAreaBefore = gimmicks.rightAreaBefore, handleHoleBefore = scene.Id("handleHoleBefore"),
+            holeBefore = gimmicks.holeBefore,
+            rightAreaBefore = gimmicks.rightAreaBefore,
+            handleHoleBefore = scene.Id("handleHoleBefore"),
         });
 
         var animated = new Dictionary<string, Action>

@@ -2,8 +2,8 @@ using DinerEscape.Content.Art;
 using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
-using DinerEscape.Runtime.Visuals;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Content.Scenes.Title;
 

@@ -1,12 +1,12 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Clear;
-using DinerEscape.Game.Navigation;
-using DinerEscape.Game.Scenes;
-using DinerEscape.Tests.Game;
 using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Game.Hints;
+using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Game.State;
 using DinerEscape.Headless;
+using DinerEscape.Tests.Game;
 using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Tests.Content.Scenes;

@@ -1,7 +1,7 @@
 using DinerEscape.Content.Puzzles;
 using DinerEscape.Game.Puzzles;
-using DinerEscape.Runtime.Elements;
 using DinerEscape.Game.State;
+using DinerEscape.Runtime.Elements;
 
 namespace DinerEscape.Tests.Game.Puzzles;
 

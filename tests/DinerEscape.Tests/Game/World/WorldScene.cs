@@ -59,19 +59,23 @@ public sealed class WorldScene : IDisposable
 
         Animated("DoorAnim", "blOpenDoorEvent", "showDjBooth").AddComponent(new GimmickAnimationDoor
         {
-            djDoorBefore = gimmicks.djDoorBefore, djAreaBefore = gimmicks.djAreaBefore,
+            djDoorBefore = gimmicks.djDoorBefore,
+            djAreaBefore = gimmicks.djAreaBefore,
         });
         Animated("HoleAnim", "blGotKeyEvent", "GotKeyParts").AddComponent(new GimmickAnimationHole
         {
-            fieldWire = world.Add(new SceneObject("fieldWire")), zoomButtonA = world.Add(new SceneObject("zoomButtonA")),
+            fieldWire = world.Add(new SceneObject("fieldWire")),
+            zoomButtonA = world.Add(new SceneObject("zoomButtonA")),
         });
         Animated("PosterAnim", "blMovedPosterEvent", "showReceiving").AddComponent(new GimmickAnimationPoster
         {
-            wallButtonBefore = gimmicks.wallButtonBefore, staffRoomBefore = gimmicks.staffRoomBefore,
+            wallButtonBefore = gimmicks.wallButtonBefore,
+            staffRoomBefore = gimmicks.staffRoomBefore,
         });
         Animated("WindowAnim", "blMovedHandleEvent", "showWindowHint").AddComponent(new GimmickAnimationWindow
         {
-            holeBefore = gimmicks.holeBefore, rightAreaBefore = gimmicks.rightAreaBefore,
+            holeBefore = gimmicks.holeBefore,
+            rightAreaBefore = gimmicks.rightAreaBefore,
             handleHoleBefore = world.Add(new SceneObject("handleHoleBefore")),
         });
     }
