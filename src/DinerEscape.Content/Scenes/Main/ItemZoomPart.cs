@@ -74,7 +74,7 @@ internal static class ItemZoomPart
         panel.Hide();
         var ink = Rgba.Hex("#2b1d14");
         MainSceneBuild.Place(panel, new TextLabel($"{name}-title", 0, 0, title, 40, ink, TextAlign.Center, bold: true), new RectF(40, 60, 620, 80));
-        MainSceneBuild.Place(panel, new TextLabel($"{name}-body", 0, 0, body, 72, ink, TextAlign.Center, bold: true), new RectF(40, 280, 620, 160));
+        MainSceneBuild.Place(panel, new TextLabel($"{name}-body", 0, 0, body, 72, ink, TextAlign.Center, bold: true), new RectF(40, 250, 620, 220));
         return panel;
     }
 }
