@@ -5,19 +5,14 @@ namespace DinerEscape.Desktop.Audio;
 
 /// <summary>
 /// Synthesizes the game's clips ahead of need, so that a scene asking for its music finds it made, or being made,
-/// instead of making it on its own thread. Tracks in the order a player first needs them (the music list's order:
-/// the opening a New Game starts, then the diner's, then the clear screen's), so that a tap on New Game in the
-/// title's first second waits for one track at most, not for all of them. Run on one thread only: the tracks are
-/// large, and making them side by side costs memory and collector pauses.
+/// instead of making it on its own thread. Shortest tracks first: the most clips are ready soonest. Run on one
+/// thread only: the tracks are large, and making them side by side costs memory and collector pauses.
 /// </summary>
 public static class SoundWarmUp
 {
-    /// <summary>The music tracks in the order they are made.</summary>
-    public static IReadOnlyList<string> MusicOrder => SoundBank.MusicNames;
-
     public static void Run()
     {
-        foreach (var name in MusicOrder)
+        foreach (var name in SoundBank.MusicNames.OrderBy(n => SoundBank.Meter(n).LoopSamples))
         {
             SoundBank.Music(name);
             LetGoOfScratch();
