@@ -1,3 +1,5 @@
+using static DinerEscape.Game.Inventory.ItemManager;
+
 namespace DinerEscape.Content.Views;
 
 /// <summary>The id conventions of the view files, in one place for the loader, the scene and the tests.</summary>
@@ -24,6 +26,17 @@ public static class ViewIds
         int at = id.IndexOf(GlimpseSeparator);
         followed = at > 0 ? id[..at] : "";
         return at > 0;
+    }
+
+    /// <summary>
+    /// The item a pick-up id lies for (<c>pickup-ScrewDriver</c>: the screwdriver); false for any other id, a glimpse
+    /// of a pick-up among them, and for a pick-up id that names no item.
+    /// </summary>
+    public static bool TryPickupItem(string id, out Items item)
+    {
+        item = Items.Max;
+        return id.StartsWith(PickupPrefix, StringComparison.Ordinal) && !TryGlimpseOf(id, out _)
+            && Enum.TryParse(Rest(id, PickupPrefix), out item) && item != Items.Max;
     }
 
     /// <summary>True for the five zoom ids, which repeat from view to view.</summary>

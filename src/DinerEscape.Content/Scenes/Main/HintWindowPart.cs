@@ -78,12 +78,11 @@ internal static class HintWindowPart
         scene.Overlays.Add(new Overlay(window, menu.CloseHint));
     }
 
-    /// <summary>The room of the view each item is picked up in; items picked up inside a picture have none, and a
-    /// glimpse of a pick-up seen from another view is not where it lies.</summary>
+    /// <summary>The room of the view each item is picked up in; items picked up inside a picture have none.</summary>
     private static Dictionary<Items, GameStages> PickupRooms(MainSceneBuild scene) =>
         scene.Views.SelectMany(v => v.Value.Elements.Keys
-                .Where(id => id.StartsWith(ViewIds.PickupPrefix, StringComparison.Ordinal) && !ViewIds.TryGlimpseOf(id, out _))
-                .Select(id => (Item: Enum.Parse<Items>(ViewIds.Rest(id, ViewIds.PickupPrefix)), Room: SeenRooms.RoomOf(v.Key))))
+                .Select(id => (Found: ViewIds.TryPickupItem(id, out var item), Item: item, Room: SeenRooms.RoomOf(v.Key)))
+                .Where(p => p.Found))
             .ToDictionary(p => p.Item, p => p.Room);
 
     /// <summary>

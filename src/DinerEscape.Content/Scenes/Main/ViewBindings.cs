@@ -40,7 +40,7 @@ public static class ViewBindings
 
     private static void BindPickup(Button pickup, string name, string view)
     {
-        if (!Enum.TryParse<Items>(ViewIds.Rest(name, ViewIds.PickupPrefix), out var item) || item == Items.Max)
+        if (!ViewIds.TryPickupItem(name, out var item))
             throw new ViewFormatException(view, $"'{name}' names no item");
         var manager = pickup.AddComponent(new ItemManager(item));
         pickup.OnTap(manager.OnThis);
