@@ -40,15 +40,35 @@ public static class FaceArt
         _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, "not a locker colour"),
     };
 
+    /// <summary>
+    /// The shape each locker colour carries, so that a player who cannot tell the hues apart can still read them:
+    /// outline data in a 100 x 100 box round its centre. White, the face before the first press, carries none. The
+    /// pennants of the clue carry the same shapes.
+    /// </summary>
+    public static string? ColourMarkPath(string colour) => colour switch
+    {
+        "White" => null,
+        // A round dot.
+        "Blue" => "M50 30 A20 20 0 1 1 49.99 30 Z",
+        "Green" => "M50 24 L74 66 L26 66 Z",
+        "Red" => "M50 73 C40 65 26 56 26 41 C26 32 33 27 40 27 C45 27 48 30 50 34 C52 30 55 27 60 27 C67 27 74 32 74 41 C74 56 60 65 50 73 Z",
+        "LightBlue" => "M50 25 L74 50 L50 75 L26 50 Z",
+        "Yellow" => "M50 27 L56.2 43.5 L73.8 44.3 L60 55.2 L64.7 72.2 L50 62.5 L35.3 72.2 L40 55.2 L26.2 44.3 L43.8 43.5 Z",
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, "not a locker colour"),
+    };
+
     public static SvgArt ColourDisc(string colour)
     {
         var defs = "<defs>" + VerticalGradient("steel", (0, "#e3e7ea"), (1, "#8f979f")) + "</defs>";
+        var mark = ColourMarkPath(colour);
         var body = defs +
             $"<rect x=\"4\" y=\"4\" width=\"92\" height=\"92\" rx=\"14\" fill=\"url(#steel)\" stroke=\"{Ink}\" stroke-width=\"5\"/>" +
             $"<circle cx=\"50\" cy=\"50\" r=\"32\" fill=\"{ColourHex(colour)}\" stroke=\"{Ink}\" stroke-width=\"5\"/>" +
-            "<ellipse cx=\"40\" cy=\"38\" rx=\"11\" ry=\"7\" fill=\"#ffffff\" fill-opacity=\"0.55\"/>";
+            (mark == null ? "" : $"<path d=\"{mark}\" transform=\"translate(50 50) scale(0.8) translate(-50 -50)\" fill=\"{MarkFill}\" stroke=\"{Ink}\" stroke-width=\"5\" stroke-linejoin=\"round\"/>");
         return new SvgArt($"lockface/colour/{colour}", Doc(100, 100, body));
     }
+
+    private const string MarkFill = "#fffdf7";
 
     public static SvgArt Die(int pips)
     {

@@ -69,33 +69,8 @@ public sealed class ItemLook
         return Math.Min(d, HueBins - d);
     }
 
-    private static List<(int X, int Y)> LargestShape(SKBitmap bitmap)
-    {
-        int w = bitmap.Width, h = bitmap.Height;
-        var seen = new bool[w, h];
-        var best = new List<(int, int)>();
-        for (int y0 = 0; y0 < h; y0++)
-            for (int x0 = 0; x0 < w; x0++)
-            {
-                if (seen[x0, y0] || !Solid(bitmap, x0, y0)) continue;
-                var shape = new List<(int, int)>();
-                var stack = new Stack<(int X, int Y)>([(x0, y0)]);
-                seen[x0, y0] = true;
-                while (stack.Count > 0)
-                {
-                    var (x, y) = stack.Pop();
-                    shape.Add((x, y));
-                    foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
-                        if (nx >= 0 && ny >= 0 && nx < w && ny < h && !seen[nx, ny] && Solid(bitmap, nx, ny))
-                        {
-                            seen[nx, ny] = true;
-                            stack.Push((nx, ny));
-                        }
-                }
-                if (shape.Count > best.Count) best = shape;
-            }
-        return best;
-    }
+    private static List<(int X, int Y)> LargestShape(SKBitmap bitmap) =>
+        PixelRegions.Largest(bitmap.Width, bitmap.Height, (x, y) => Solid(bitmap, x, y));
 
     private static bool Solid(SKBitmap bitmap, int x, int y) => bitmap.GetPixel(x, y).Alpha >= 160;
 
