@@ -146,7 +146,7 @@ public static class ViewPlan
             .Build("BoxTableAreaPosters", "posters over a booth"),
         new ViewBuilder()
             .Note("blue · red · yellow · green · light blue · red", R(180, 620, 640, 120))
-            .Camera(3, "six pennants: blue red yellow green light-blue red", R(160, 200, 680, 400))
+            .Camera(3, "six pennants: blue dot, red heart, yellow star, green triangle, light-blue diamond, red heart", R(160, 200, 680, 400))
             .Build("BoxTableAreaFlags", "six pennant flags"),
 
         // Row 4: the counter.
