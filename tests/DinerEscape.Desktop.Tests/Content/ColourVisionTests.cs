@@ -2,7 +2,6 @@ using DinerEscape.Content.Puzzles;
 using DinerEscape.Content.Views;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Text;
-using DinerEscape.Game.Puzzles;
 using DinerEscape.Headless;
 using DinerEscape.Runtime.Visuals;
 using SkiaSharp;
@@ -13,8 +12,8 @@ namespace DinerEscape.Desktop.Tests.Content;
 /// <summary>
 /// The staff locker's colours and the pennants that give its answer are told apart without telling hues apart: under
 /// each common colour-vision deficiency every two colours still differ plainly in lightness or carry other marks, and
-/// each pennant matches the face of its own colour and no other. A player with red-green blindness saw the red and the
-/// green face as one brown.
+/// each pennant matches the face of its own colour and no other. Painted by hue alone, the red and the green face were
+/// one olive brown to deuteranopia, and blue and red one grey without colour vision.
 /// </summary>
 public class ColourVisionTests
 {
