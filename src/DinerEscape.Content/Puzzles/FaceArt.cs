@@ -57,6 +57,18 @@ public static class FaceArt
         _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, "not a locker colour"),
     };
 
+    /// <summary>What the answer calls each colour's shape, so that it can be read by the shapes alone.</summary>
+    public static (string Jp, string En)? ColourMarkName(string colour) => colour switch
+    {
+        "White" => null,
+        "Blue" => ("丸", "dot"),
+        "Green" => ("三角", "triangle"),
+        "Red" => ("ハート", "heart"),
+        "LightBlue" => ("ひし形", "diamond"),
+        "Yellow" => ("星", "star"),
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, "not a locker colour"),
+    };
+
     public static SvgArt ColourDisc(string colour)
     {
         var defs = "<defs>" + VerticalGradient("steel", (0, "#e3e7ea"), (1, "#8f979f")) + "</defs>";
