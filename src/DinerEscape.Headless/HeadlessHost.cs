@@ -15,9 +15,12 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="http">A real form poster in place of <see cref="Http"/>, for tests against a live endpoint.</param>
     /// <param name="ads">Another advertising service in place of <see cref="Ads"/> (a host's own house ads).</param>
     /// <param name="realStore">A store the game uses instead of <see cref="Store"/> (a real file store under test).</param>
+    /// <param name="playerSettings">The player's settings, shared with a later host as a settings file would be.</param>
     public HeadlessHost(MemoryStore? store = null, DictionarySettings? settings = null, string assetRoot = "",
-        IHttpForms? http = null, IAdService? ads = null, IKeyValueStore? realStore = null)
+        IHttpForms? http = null, IAdService? ads = null, IKeyValueStore? realStore = null,
+        MemoryPlayerSettings? playerSettings = null)
     {
+        PlayerSettings = playerSettings ?? new MemoryPlayerSettings();
         Store = store ?? new MemoryStore();
         Settings = settings ?? new DictionarySettings();
         Ports = new PlatformPorts
@@ -30,6 +33,8 @@ public sealed class HeadlessHost : IDisposable
             Browser = Browser,
             Ads = ads ?? Ads,
             Settings = Settings,
+            PlayerSettings = PlayerSettings,
+            WindowFocus = Focus,
             AssetRoot = assetRoot,
         };
         Runtime = new SceneRuntime(Ports) { RethrowErrors = true };
@@ -43,6 +48,10 @@ public sealed class HeadlessHost : IDisposable
     public PlatformPorts Ports { get; }
     public MemoryStore Store { get; }
     public DictionarySettings Settings { get; }
+    public MemoryPlayerSettings PlayerSettings { get; }
+
+    /// <summary>Whether the window counts as in front; set false for the game to be in the background.</summary>
+    public SwitchableFocus Focus { get; } = new();
     public CapturedLog Log { get; } = new();
     public RecordingAudio Audio { get; } = new();
     public SwitchableReachability Reachability { get; } = new();

@@ -38,9 +38,11 @@ public sealed class RecordingChannel(string name, RecordingAudio owner) : IAudio
     public float Volume { get; set; } = 1;
     public bool Loop { get; set; }
     public bool IsPlaying { get; private set; }
+    public bool Paused { get; set; }
 
     public void Play()
     {
+        Paused = false;
         IsPlaying = Clip != null;
         owner.Events.Add(new AudioEvent(Name, AudioAction.Play, Clip?.Name, Volume, owner.Clock()));
     }

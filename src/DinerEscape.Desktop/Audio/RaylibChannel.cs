@@ -14,6 +14,7 @@ internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel,
     private Voice? _main;
     private LoopingStream? _stream;
     private float _volume = 1f;
+    private bool _paused;
 
     public string Name { get; } = name;
     public AudioClip? Clip { get; set; }
@@ -30,10 +31,25 @@ internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel,
         }
     }
 
+    /// <summary>Only the looping stream pauses: a voice not sounding may be handed to another clip.</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value) return;
+            _paused = value;
+            if (_stream == null) return;
+            if (value) Raylib.PauseMusicStream(_stream.Music);
+            else Raylib.ResumeMusicStream(_stream.Music);
+        }
+    }
+
     public bool IsPlaying => (_stream?.IsPlaying ?? false) || (_main != null && _main.Owner == this && _main.IsPlaying);
 
     public void Play()
     {
+        _paused = false;
         StopMain();
         if (Clip == null) return;
         if (Loop)

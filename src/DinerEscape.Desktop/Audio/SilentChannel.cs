@@ -10,8 +10,9 @@ internal sealed class SilentChannel : IAudioChannel
     public float Volume { get; set; } = 1f;
     public bool Loop { get; set; }
     public bool IsPlaying => false;
+    public bool Paused { get; set; }
 
-    public void Play() { }
+    public void Play() => Paused = false;
     public void PlayOneShot(AudioClip clip) { }
     public void Stop() { }
 }

@@ -63,7 +63,7 @@ public static class DesktopApp
         string? windowError = null;
         try
         {
-            if (scriptError == null) window = GameWindow.Open(options.Window);
+            if (scriptError == null) window = GameWindow.Open(options.Window, RestoredWindow(options, appFolder, dataDir));
         }
         catch (InvalidOperationException ex)
         {
@@ -97,6 +97,7 @@ public static class DesktopApp
             ShowDebug = host.Settings.IsOn(SettingsLoader.DebugModeKey),
             Workers = host.Workers,
             Textures = host.Textures,
+            WindowSync = new WindowSettingsSync(window, host.Player, host.WindowFocus, log),
             // Neither the icon, the art files of later scenes nor the sounds are needed for the first frame;
             // synthesizing the music beside the first scene's build slowed the start (the collector stops every
             // thread for the large clips). Art files first: the next scene's build needs them soonest.
@@ -109,10 +110,15 @@ public static class DesktopApp
             QuitRequested = () => quit.Received != null,
         };
         int exitCode = loop.Run();
+        loop.WindowSync?.Closing();
         if (quit.Received is { } signal) log.Info($"quit: {signal} received; closing as the window would");
         if (loop.Bench != null) Console.WriteLine(loop.Bench.Report());
         return exitCode;
     }
+
+    /// <summary>Where the player left the window last time, unless the command line gives its size.</summary>
+    private static WindowPlacement? RestoredWindow(DesktopOptions options, string appFolder, string dataDir) =>
+        options.Window != null ? null : PlayerSettingsKeys.ReadWindow(HostSettings.LoadQuietly(options, appFolder, dataDir), _ => { });
 
     private static BenchRecorder NewBench(SceneRuntime runtime, BenchScenario scenario) =>
         new("game", scenario)

@@ -34,6 +34,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     public bool ShowDebug { get; init; }
     public RasterWorkers? Workers { get; init; }
 
+    /// <summary>Full screen, the window's place and its focus kept in step with the player's settings.</summary>
+    public WindowSettingsSync? WindowSync { get; init; }
+
     /// <summary>A cache made before the window (with the first frame's art under way); the loop disposes it.</summary>
     public TextureCache? Textures { get; init; }
 
@@ -69,7 +72,8 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             var box = window.Letterbox;
             var frameInput = input.Read(box);
-            if (input.ToggleFullscreen)
+            if (WindowSync != null) WindowSync.Frame(input.ToggleFullscreen);
+            else if (input.ToggleFullscreen)
             {
                 window.ToggleFullscreen();
                 log.Info(window.IsFullscreen ? "window: full screen" : "window: windowed");

@@ -22,11 +22,12 @@ namespace DinerEscape.Desktop.Hosting;
 /// </summary>
 public sealed class HostParts : IDisposable
 {
-    private HostParts(FileDebugLog log, ConfigurationSettings settings, FontSet fonts, SvgRasterizer svg, TextRasterizer text, RasterWorkers workers, RaylibAudioOut audio,
+    private HostParts(FileDebugLog log, ConfigurationSettings settings, PlayerSettingsFile player, FontSet fonts, SvgRasterizer svg, TextRasterizer text, RasterWorkers workers, RaylibAudioOut audio,
         HttpFormClient http, FileKeyValueStore store)
     {
         Log = log;
         Settings = settings;
+        Player = player;
         Fonts = fonts;
         Svg = svg;
         Text = text;
@@ -38,6 +39,10 @@ public sealed class HostParts : IDisposable
 
     public FileDebugLog Log { get; }
     public ConfigurationSettings Settings { get; }
+    public PlayerSettingsFile Player { get; }
+
+    /// <summary>Whether the window has the focus, as the frame loop last found it.</summary>
+    public SwitchableFocus WindowFocus { get; } = new();
     public FontSet Fonts { get; }
     public SvgRasterizer Svg { get; }
     public TextRasterizer Text { get; }
@@ -75,7 +80,7 @@ public sealed class HostParts : IDisposable
         WarmUp(svg, text, workers, log);
         // No ad network on the desktop: the game's own house advertisements, drawn under the system root.
         var ads = new HouseAdService();
-        var parts = new HostParts(log, settings, fonts, svg, text, workers, openAudio.Result, new HttpFormClient(),
+        var parts = new HostParts(log, settings, PlayerSettingsFile.Open(dataDir, settings, log), fonts, svg, text, workers, openAudio.Result, new HttpFormClient(),
             new FileKeyValueStore(dataDir, log));
         parts.Textures = new TextureCache(new VisualRasterizer(svg, text), log, workers)
         {
@@ -92,6 +97,8 @@ public sealed class HostParts : IDisposable
             Browser = new SystemBrowser(log),
             Ads = ads,
             Settings = settings,
+            PlayerSettings = parts.Player,
+            WindowFocus = parts.WindowFocus,
             AssetRoot = assetRoot,
         };
         // A scene prepared during a fade is built beside the frame loop.

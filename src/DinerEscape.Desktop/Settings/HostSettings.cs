@@ -16,6 +16,13 @@ public static class HostSettings
     public static ConfigurationSettings Load(DesktopOptions options, string appFolder, string dataFolder, Action<string> reportError) =>
         new(SettingsLoader.Load(appFolder, dataFolder, options.SettingsArguments, Overrides(options), reportError));
 
+    /// <summary>
+    /// Every layer, read before the log exists (the window's place is needed before the window opens); what cannot
+    /// be read is reported by <see cref="Load"/>, which follows.
+    /// </summary>
+    public static ConfigurationSettings LoadQuietly(DesktopOptions options, string appFolder, string dataFolder) =>
+        new(SettingsLoader.Load(appFolder, dataFolder, options.SettingsArguments, Overrides(options), _ => { }));
+
     private static Dictionary<string, string?> Overrides(DesktopOptions options)
     {
         var overrides = new Dictionary<string, string?>();

@@ -217,13 +217,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IStoreHealth, IDisposabl
         {
             Directory.CreateDirectory(Folder);
             KeepDamagedAside();
-            using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke();
-            DurableReplace.Replace(TempPath, FilePath);
+            AtomicFile.Write(FilePath, TempPath, bytes, BeforeReplace);
             if (_writeFailed) _log.Info($"store {FilePath} written again");
             _writeFailed = false;
             return true;

@@ -8,11 +8,15 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Diner Escape";
     public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const int MinWidth = 180, MinHeight = 320;
 
     private GameWindow() { }
 
-    /// <summary>Opens the window: the given size, or the default portrait size shrunk to fit the monitor.</summary>
-    public static GameWindow Open((int Width, int Height)? size)
+    /// <summary>
+    /// Opens the window: the given size; else where the player left it last time, kept on a monitor; else the default
+    /// portrait size shrunk to fit the monitor.
+    /// </summary>
+    public static GameWindow Open((int Width, int Height)? size, WindowPlacement? restored = null)
     {
         // Raylib's X11 back end crashes instead of failing when there is no display to talk to.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -23,9 +27,27 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         // Escape belongs to the game (menus), not to Raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
-        if (size == null) FitToMonitor();
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (size == null && restored is { } placement) Place(placement.OnMonitors(Monitors(), MinWidth, MinHeight));
+        else if (size == null) FitToMonitor();
         return new GameWindow();
+    }
+
+    private static void Place(WindowPlacement placement)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    private static List<WindowPlacement> Monitors()
+    {
+        var monitors = new List<WindowPlacement>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
     }
 
     private static void FitToMonitor()
@@ -50,7 +72,20 @@ public sealed class GameWindow : IDisposable
     public static (int Width, int Height) ExpectedSize((int Width, int Height)? size) =>
         size ?? DefaultSizeOn(X11Screen.Height());
 
-    public string Describe() => $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+    public string Describe() => Placement.ToString();
+
+    /// <summary>The window's place and size on the desktop now.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Whether the player is using this window now (not another in front of it).</summary>
+    public bool IsFocused => Raylib.IsWindowFocused();
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -22,6 +22,9 @@ public sealed class SoundManager : Component
     public float bgmMasterVolume = 1f;
     public float seMasterVolume = 1f;
 
+    // The record volume of the track last played, so that a volume changed while it plays reaches it.
+    private float _bgmRecordVolume = 1f;
+
     public SoundManager(IAudioChannel? bgmChannel, IAudioChannel? seChannel,
         IEnumerable<BGMSoundData> bgmSoundDatas, IEnumerable<SESoundData> seSoundDatas)
     {
@@ -50,8 +53,25 @@ public sealed class SoundManager : Component
         var data = bgmSoundDatas.FirstOrDefault(d => d.bgm == bgm);
         if (data?.audioClip == null || _bgmChannel == null) return;
         _bgmChannel.Clip = data.audioClip;
+        _bgmRecordVolume = data.volume;
         _bgmChannel.Volume = masterVolume * (bgmMasterVolume * data.volume);
         _bgmChannel.Play();
+    }
+
+    /// <summary>Gives the music that plays the master and music volumes as they are now.</summary>
+    public void ApplyBGMVolume()
+    {
+        if (_bgmChannel != null) _bgmChannel.Volume = masterVolume * (bgmMasterVolume * _bgmRecordVolume);
+    }
+
+    /// <summary>Holds the music where it is, or lets it go on; a track played meanwhile starts unpaused.</summary>
+    public bool BGMPaused
+    {
+        get => _bgmChannel?.Paused ?? false;
+        set
+        {
+            if (_bgmChannel != null && _bgmChannel.Paused != value) _bgmChannel.Paused = value;
+        }
     }
 
     public void PlaySE(SE se)

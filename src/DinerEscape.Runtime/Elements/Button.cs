@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DinerEscape.Runtime.Elements;
 
 /// <summary>A tap target whose bound handlers run, in binding order, when it is tapped.</summary>
@@ -23,6 +25,23 @@ public class Button : SceneObject
     {
         _handlers.Add((() => handler(argument), $"{label ?? handler.Method.Name}({argument})"));
         return this;
+    }
+
+    /// <summary>The canvas point of the tap being handled; null when pressed without a point (a key).</summary>
+    public Vector2? PressedAt { get; private set; }
+
+    /// <summary>Presses as a tap at that canvas point does, so that a handler can ask where the tap fell.</summary>
+    public void Press(Vector2 at)
+    {
+        PressedAt = at;
+        try
+        {
+            Press();
+        }
+        finally
+        {
+            PressedAt = null;
+        }
     }
 
     public void Press()

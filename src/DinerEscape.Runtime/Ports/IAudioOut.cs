@@ -16,6 +16,9 @@ public interface IAudioChannel
     bool Loop { get; set; }
     bool IsPlaying { get; }
 
+    /// <summary>Holds the channel's looping clip where it is (true) and lets it go on from there (false); Play clears it.</summary>
+    bool Paused { get; set; }
+
     /// <summary>Plays <see cref="Clip"/> from its beginning, stopping what the channel played before.</summary>
     void Play();
 

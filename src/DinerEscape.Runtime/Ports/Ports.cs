@@ -11,6 +11,8 @@ public sealed class PlatformPorts
     public required IBrowser Browser { get; init; }
     public required IAdService Ads { get; init; }
     public required ISettings Settings { get; init; }
+    public IPlayerSettings PlayerSettings { get; init; } = new MemoryPlayerSettings();
+    public IWindowFocus WindowFocus { get; init; } = new SwitchableFocus();
 
     /// <summary>Folder of the content's assets (SVG art, fonts).</summary>
     public string AssetRoot { get; init; } = "";

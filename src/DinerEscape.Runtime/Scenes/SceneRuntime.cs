@@ -290,7 +290,7 @@ public sealed class SceneRuntime
         var hit = HitTest(x, y);
         if (hit is InputField field) Focus(field);
         else Focus(null);
-        if (hit is Button button) button.Press();
+        if (hit is Button button) button.Press(new Vector2(x, y));
         return hit;
     }
 

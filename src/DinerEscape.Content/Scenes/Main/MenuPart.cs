@@ -9,7 +9,7 @@ namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
 /// The in-game menu behind the menu button: the menu panel with the how-to-play panel, the two-state music switch,
-/// the bug-report form, the two account pages and the way back to the title. Escape closes each panel.
+/// the bug-report form, the settings, the two account pages and the way back to the title. Escape closes each panel.
 /// </summary>
 internal static class MenuPart
 {
@@ -32,7 +32,9 @@ internal static class MenuPart
             y += height + 26;
             return r;
         }
-        Ui.Button(panel, "HowToPlayButton", Row(), MenuTexts.HowToPlay.Both, 36).OnTap(menu.ShowHowToPlay);
+        var first = Row();
+        Ui.Button(panel, "HowToPlayButton", first with { Width = 285 }, MenuTexts.HowToPlay.Both, 36).OnTap(menu.ShowHowToPlay);
+        var settingsButton = Ui.Button(panel, "MenuSettingsButton", first with { X = first.X + 315, Width = 285 }, SettingsTexts.Button.Both, 36);
 
         var music = Row();
         Ui.Label(panel, "MusicLabel", music with { Width = 250 }, MenuTexts.Music.Both, 36, Palette.Ink, TextAlign.Center, bold: true);
@@ -58,9 +60,13 @@ internal static class MenuPart
 
         var report = ReportFormPart.Add(scene.Root);
         menu.bagReportCanvas = report.canvas;
+        // Over the menu it is opened from; closed, the menu is there again.
+        var settings = SettingsPart.Add(scene.Root);
+        settingsButton.OnTap(settings.Open);
 
         scene.Overlays.Add(new Overlay(list, menu.BackToGame));
         scene.Overlays.Add(new Overlay(menu.howToPlay, menu.BackToMenuList));
         scene.Overlays.Add(new Overlay(report.canvas, report.Close));
+        scene.Overlays.Add(new Overlay(settings.panel, settings.Close));
     }
 }

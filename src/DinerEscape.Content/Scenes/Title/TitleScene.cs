@@ -3,17 +3,19 @@ using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Game.Ads;
 using DinerEscape.Game.Platform;
 using DinerEscape.Game.Scenes;
+using DinerEscape.Game.Settings;
 using DinerEscape.Game.State;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
 using DinerEscape.Runtime.Visuals;
+using static DinerEscape.Game.Audio.SESoundData;
 
 namespace DinerEscape.Content.Scenes.Title;
 
 /// <summary>
 /// The first scene: the title screen over the opening, the confirmation before a new game replaces progress, the
-/// bug-report form and the licences; and the three managers that live for the whole run (sound, fader, ads).
+/// bug-report form, the licences and the settings; and the three managers that live for the whole run (sound, fader, ads).
 /// </summary>
 public static class TitleScene
 {
@@ -25,10 +27,13 @@ public static class TitleScene
         var texts = new LanguagePairs();
 
         OpeningPart.Add(root, runtime, title);
-        TitleScreen(root, runtime, title, texts);
+        // Built before the screen that opens it, drawn over every other panel of the title.
+        var settings = new SettingsPanel { closesOnEscape = true, buttonSound = SE.WoodButton };
+        TitleScreen(root, runtime, title, texts, settings);
         title.saveDataInfoMessage = Confirmation(root, title, texts);
         title.bagReportCanvas = ReportFormPart.Add(root).canvas;
         title.licenseDetails = LicensePart.Add(root, runtime);
+        SettingsPart.Add(root, settings);
         title.languageJP = texts.Japanese;
         title.languageEN = texts.English;
 
@@ -38,7 +43,8 @@ public static class TitleScene
         return root;
     }
 
-    private static void TitleScreen(SceneObject root, SceneRuntime runtime, TitleManager title, LanguagePairs texts)
+    private static void TitleScreen(SceneObject root, SceneRuntime runtime, TitleManager title, LanguagePairs texts,
+        SettingsPanel settings)
     {
         var screen = Ui.Picture(root, "TitleImages", Ui.Canvas, ContentArt.Svg(runtime, "ui/title.svg"), blocks: true);
         title.TitleImages = screen;
@@ -49,11 +55,13 @@ public static class TitleScene
         title.continueButton = texts.Button(screen, "continueButton", new RectF(240, 1280, 600, 130), TitleTexts.Continue, 46, Palette.Teal)
             .OnTap(title.OnContinueButton);
 
-        var jp = Ui.Button(screen, "LanguageJPButton", new RectF(240, 1436, 285, 96), TitleTexts.Japanese, 34, Palette.Butter, Palette.Ink)
+        var jp = Ui.Button(screen, "LanguageJPButton", new RectF(60, 1436, 300, 96), TitleTexts.Japanese, 34, Palette.Butter, Palette.Ink)
             .OnTap(title.OnChangeLanguageJP);
-        var en = Ui.Button(screen, "LanguageENButton", new RectF(555, 1436, 285, 96), TitleTexts.English, 34, Palette.Butter, Palette.Ink)
+        var en = Ui.Button(screen, "LanguageENButton", new RectF(390, 1436, 300, 96), TitleTexts.English, 34, Palette.Butter, Palette.Ink)
             .OnTap(title.OnChangeLanguageEN);
         screen.AddComponent(new LanguageMarks(texts.Japanese[0], jp, ActiveRing(jp), en, ActiveRing(en)));
+        texts.Button(screen, "SettingsButton", new RectF(720, 1436, 300, 96), SettingsTexts.Button, 30, Palette.Chrome, Palette.Ink)
+            .OnTap(() => settings.Open(), "OpenSettings");
 
         var small = new[]
         {

@@ -6,7 +6,7 @@ using DinerEscape.Runtime.Scenes;
 
 namespace DinerEscape.Content.Scenes.Title;
 
-/// <summary>The sound manager of the whole run, with the game's synthesized music and effects.</summary>
+/// <summary>The sound manager of the whole run, with the game's synthesized music and effects, at the player's volumes.</summary>
 internal static class TitleSoundPart
 {
     public static void Add(SceneObject parent, SceneRuntime runtime)
@@ -21,5 +21,6 @@ internal static class TitleSoundPart
         var music = runtime.Ports.Audio.CreateChannel("bgm");
         music.Loop = true;
         element.AddComponent(new SoundManager(music, runtime.Ports.Audio.CreateChannel("se"), SoundRecords.Music(), SoundRecords.Effects()));
+        element.AddComponent(new SoundSettings());
     }
 }

@@ -15,12 +15,13 @@ namespace DinerEscape.Tests.Content.Scenes;
 /// </summary>
 public sealed class ContentRig : IDisposable
 {
-    public ContentRig(MemoryStore? store = null, bool houseAds = false, Action<DictionarySettings>? settings = null)
+    public ContentRig(MemoryStore? store = null, bool houseAds = false, Action<DictionarySettings>? settings = null,
+        MemoryPlayerSettings? player = null)
     {
         var values = new DictionarySettings();
         settings?.Invoke(values);
         if (houseAds) HouseAds = new HouseAdService();
-        Host = new HeadlessHost(store, values, TestAssets.Root, ads: HouseAds);
+        Host = new HeadlessHost(store, values, TestAssets.Root, ads: HouseAds, playerSettings: player);
         HouseAds?.Attach(Host.Runtime);
         GameScenes.Register(Host.Runtime);
         Host.Runtime.Start(SceneNames.Title);

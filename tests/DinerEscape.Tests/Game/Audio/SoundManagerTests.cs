@@ -85,4 +85,32 @@ public class SoundManagerTests
         Assert.Single(host.Runtime.FindAll<SoundManager>());
         Assert.DoesNotContain(host.Audio.Events, e => e.Action == AudioAction.Stop);
     }
+
+    [Fact]
+    public void Volumes_changed_while_music_plays_reach_it_with_its_records_own_volume()
+    {
+        var (host, sound) = Build();
+        using var _ = host;
+        var music = host.Audio.Channels.Single(c => c.Name == "bgm");
+        sound.PlayBGM(BGM.PlayGame);
+        sound.masterVolume = 0.5f;
+        sound.bgmMasterVolume = 0.6f;
+
+        sound.ApplyBGMVolume();
+
+        Assert.Equal(0.3f, music.Volume, 5);
+        Assert.Equal(AudioAction.Play, host.Audio.Events.Last().Action);
+    }
+
+    [Fact]
+    public void Paused_music_holds_and_a_track_played_meanwhile_starts_unpaused()
+    {
+        var (host, sound) = Build();
+        using var _ = host;
+        sound.PlayBGM(BGM.PlayGame);
+        sound.BGMPaused = true;
+        Assert.True(sound.BGMPaused);
+        sound.PlayBGM(BGM.PlayGame);
+        Assert.False(sound.BGMPaused);
+    }
 }
