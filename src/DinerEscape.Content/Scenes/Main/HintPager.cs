@@ -58,9 +58,10 @@ public sealed class HintPager : Component
     // until the content is covered again, so what is bought is always the page shown and nothing else is uncovered.
     public override void OnTick()
     {
-        bool choosing = cover.IsShown && list.IsShown;
-        foreach (var turner in turners) turner.SetShown(choosing);
+        foreach (var turner in turners) turner.SetShown(IsChoosing);
     }
+
+    private bool IsChoosing => cover.IsShown && list.IsShown;
 
     /// <summary>Shows the selected puzzle again, or the first open one when it has been solved meanwhile.</summary>
     public void Refresh()
@@ -75,7 +76,8 @@ public sealed class HintPager : Component
     private void Step(int by)
     {
         var open = Open;
-        if (open.Count == 0) return;
+        // Also between the asking and the next frame's hiding of the arrows.
+        if (open.Count == 0 || !IsChoosing) return;
         int at = open.IndexOf(Selected);
         Select(open[((at < 0 ? 0 : at + by) % open.Count + open.Count) % open.Count]);
     }

@@ -2,6 +2,7 @@ using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Game.Hints;
 using DinerEscape.Game.Navigation;
 using DinerEscape.Game.Scenes;
+using DinerEscape.Runtime.Elements;
 using DinerEscape.Tests.Game;
 using static DinerEscape.Game.Navigation.MoveManager;
 using static DinerEscape.Game.State.SaveManager;
@@ -125,8 +126,10 @@ public class HintWhereYouAreTests
         var topic = Opened(rig);
         Assert.Equal(HintList.RedShelf, topic);
         rig.Host.Tap("ShowAnswerButton");
-        // Asked for: the page can no longer be turned away from.
+        // Asked for: the page can no longer be turned away from, not even by a press that does not go through a tap.
         Assert.False(rig.Host.CanTap("HintNext") || rig.Host.CanTap("HintPrevious"));
+        ((Button)rig.El("HintNext")).Press();
+        Assert.Equal(topic, (HintList)rig.Find<HintPager>().Selected);
         rig.Host.Step(4);
 
         Assert.False(rig.El("rewardPermission").IsShown);
