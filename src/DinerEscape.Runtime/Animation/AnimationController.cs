@@ -40,22 +40,37 @@ public sealed class AnimationController : Component
     internal void Advance(float deltaSeconds)
     {
         foreach (var p in _playing.ToArray())
+            if (!AdvanceClip(p, deltaSeconds)) return;
+    }
+
+    /// <summary>
+    /// Jumps every playing clip to its end at once: its last frame is applied and each mark not yet reached is
+    /// called, in time order, as a long frame would; marks already called are not called again.
+    /// </summary>
+    public void Finish()
+    {
+        foreach (var p in _playing.ToArray())
+            if (!AdvanceClip(p, p.Clip.Duration - p.Time)) return;
+    }
+
+    /// <summary>Moves one clip on; false once this element is gone, when nothing more may run.</summary>
+    private bool AdvanceClip(PlayingClip p, double deltaSeconds)
+    {
+        if (!IsAlive) return false;
+        double from = p.Time;
+        p.Time += deltaSeconds;
+        if (p.Time + TimeTolerance >= p.Clip.Duration) p.Time = p.Clip.Duration;
+        Apply(p.Clip, (float)p.Time);
+        // The first advance takes every mark up to now (a mark at 0 included); later ones those after the last.
+        foreach (var ev in p.Marks)
         {
-            if (!IsAlive) return;
-            double from = p.Time;
-            p.Time += deltaSeconds;
-            if (p.Time + TimeTolerance >= p.Clip.Duration) p.Time = p.Clip.Duration;
-            Apply(p.Clip, (float)p.Time);
-            // The first advance takes every mark up to now (a mark at 0 included); later ones those after the last.
-            foreach (var ev in p.Marks)
-            {
-                bool due = ev.Time <= p.Time + TimeTolerance && (!p.Started || ev.Time > from + TimeTolerance);
-                if (due) Invoke(ev.Operation);
-                if (!IsAlive) return;
-            }
-            p.Started = true;
-            if (p.Time >= p.Clip.Duration) _playing.Remove(p);
+            bool due = ev.Time <= p.Time + TimeTolerance && (!p.Started || ev.Time > from + TimeTolerance);
+            if (due) Invoke(ev.Operation);
+            if (!IsAlive) return false;
         }
+        p.Started = true;
+        if (p.Time >= p.Clip.Duration) _playing.Remove(p);
+        return true;
     }
 
     private void Apply(AnimationClip clip, float t)

@@ -61,6 +61,8 @@ public class AnimationControllerTests
             ("Elsewhere", () => new SceneObject("elsewhere")));
     }
 
+    private static string Operation(string call) => call.Split(' ')[1];
+
     private static SceneObject Door(HeadlessHost host) => host.Element("door");
     private static AnimationController Animator(HeadlessHost host) => Door(host).GetComponent<AnimationController>()!;
 
@@ -126,6 +128,32 @@ public class AnimationControllerTests
         host.Step(1, 1f);
 
         Assert.Equal(new[] { "door First 1", "door Second 1" }, _calls);
+    }
+
+    [Theory]
+    [InlineData(0f, new[] { "First", "Second" })]
+    [InlineData(0.1f, new[] { "First", "Second" })]
+    [InlineData(0.45f, new[] { "Second" })]
+    [InlineData(0.8f, new string[0])]
+    [InlineData(1.5f, new string[0])]
+    public void Finishing_jumps_to_the_end_and_calls_each_mark_not_yet_reached_once_in_order(float playedSeconds, string[] calledByFinish)
+    {
+        using var host = StartDoor(new AnimationEventMark(0.6f, "Second"), new AnimationEventMark(0.3f, "First"));
+        var animator = Animator(host);
+        animator.SetBool(Open, true);
+        if (playedSeconds > 0) host.StepSeconds(playedSeconds);
+        var before = _calls.Count;
+
+        animator.Finish();
+
+        Assert.Equal(calledByFinish, _calls.Skip(before).Select(Operation));
+        Assert.Equal(100, Door(host).LocalPosition.X, 3);
+        Assert.Equal(0, Door(host).FindRequired("lid").Opacity, 3);
+        Assert.False(animator.IsPlaying);
+        // Neither finishing again nor playing on calls a mark twice.
+        animator.Finish();
+        host.StepSeconds(1.5f);
+        Assert.Equal(new[] { "First", "Second" }, _calls.Select(Operation));
     }
 
     [Fact]

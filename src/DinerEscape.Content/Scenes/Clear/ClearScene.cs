@@ -57,6 +57,9 @@ public static class ClearScene
         ending.AddComponent(new AnimationManager()).endingAnimObj = ending;
         var animation = ending.AddComponent(new AnimationController(EndingClip.Build()));
         ending.AddComponent(new EndingStarter { animation = animation });
+        // Last, so it lies over the whole ending: a tap or Escape cuts it short, its two hooks still called.
+        var skip = ending.Add(new Button(EndingClip.Skip, Ui.Canvas.Width, Ui.Canvas.Height)).OnTap(animation.Finish);
+        ending.AddComponent(new EscapePresses { button = skip });
         // The animation sets these from its first frame on; start them as that frame will show them.
         ending.FindRequired(EndingClip.Player).Hide();
         ending.FindRequired(EndingClip.Line).Hide();

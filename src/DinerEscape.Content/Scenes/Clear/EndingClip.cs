@@ -21,6 +21,7 @@ public static class EndingClip
     public const string Friends = "EndingFriends";
     public const string Stars = "EndingStars";
     public const string Line = "EndingLine";
+    public const string Skip = "EndingSkip";
 
     public static AnimationClip Build() => new(Parameter, Duration, new[]
     {

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Navigation.MoveManager;
@@ -23,14 +24,44 @@ public sealed class HintPager : Component
     /// <summary>The catalogue's entries, by topic; an entry that is hidden belongs to a solved puzzle.</summary>
     public SceneObject[] hintEntries = Array.Empty<SceneObject>();
 
+    /// <summary>By topic, the views where the player is at its puzzle.</summary>
+    public GameStages[][] topicViews = Array.Empty<GameStages[]>();
+
     public TextLabel pageLabel = null!;
     public SceneObject allSolved = null!;
+
+    /// <summary>The page arrows, and what must be in place for them to turn: the cover and the list.</summary>
+    public SceneObject[] turners = Array.Empty<SceneObject>();
+    public SceneObject cover = null!;
+    public SceneObject list = null!;
 
     public int Selected { get; private set; } = -1;
 
     public List<int> Open => Enumerable.Range(0, hintEntries.Length).Where(i => hintEntries[i].IsShown).ToList();
 
     public override void OnBegin() => Refresh();
+
+    /// <summary>
+    /// Opens on the open puzzle the player is at (see <see cref="NearestTopic"/>), or as <see cref="Refresh"/> does
+    /// when none is near. Asked at every opening, so a player who has moved gets the puzzle of the new place.
+    /// </summary>
+    public void OpenWhereThePlayerIs()
+    {
+        int here = MoveManager.instance is { } nav
+            ? NearestTopic.Find(nav.CurrentStage, Open, topicViews, titlePlaces, seen.IsSeen)
+            : -1;
+        if (here >= 0) Select(here);
+        else Refresh();
+    }
+
+    // Turning is for choosing: once an advertisement has been asked for or has uncovered this page, the page stays
+    // until the content is covered again, so what is bought is always the page shown and nothing else is uncovered.
+    public override void OnTick()
+    {
+        foreach (var turner in turners) turner.SetShown(IsChoosing);
+    }
+
+    private bool IsChoosing => cover.IsShown && list.IsShown;
 
     /// <summary>Shows the selected puzzle again, or the first open one when it has been solved meanwhile.</summary>
     public void Refresh()
@@ -45,7 +76,8 @@ public sealed class HintPager : Component
     private void Step(int by)
     {
         var open = Open;
-        if (open.Count == 0) return;
+        // Also between the asking and the next frame's hiding of the arrows.
+        if (open.Count == 0 || !IsChoosing) return;
         int at = open.IndexOf(Selected);
         Select(open[((at < 0 ? 0 : at + by) % open.Count + open.Count) % open.Count]);
     }

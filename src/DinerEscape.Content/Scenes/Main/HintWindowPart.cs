@@ -7,6 +7,7 @@ using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.Navigation.MoveManager;
+using static DinerEscape.Game.State.SaveManager;
 
 namespace DinerEscape.Content.Scenes.Main;
 
@@ -42,8 +43,12 @@ internal static class HintWindowPart
         pager.unseenTitle = HintWindowTexts.UnseenPlace.Both;
         pager.seen = panel.AddComponent(new SeenRooms(PickupRooms(scene)));
         pager.pageLabel = Ui.Label(panel, "HintPage", new RectF(380, 276, 200, 44), "", 28, Palette.Ink, TextAlign.Center);
-        Ui.Button(panel, "HintPrevious", new RectF(30, 160, 160, 100), HintWindowTexts.Previous, 26, Palette.Teal).OnTap(pager.Previous);
-        Ui.Button(panel, "HintNext", new RectF(770, 160, 160, 100), HintWindowTexts.Next, 26, Palette.Teal).OnTap(pager.Next);
+        pager.topicViews = topics.Select(t => ViewsOf(scene, t.Topic)).ToArray();
+        pager.turners =
+        [
+            Ui.Button(panel, "HintPrevious", new RectF(30, 160, 160, 100), HintWindowTexts.Previous, 26, Palette.Teal).OnTap(pager.Previous),
+            Ui.Button(panel, "HintNext", new RectF(770, 160, 160, 100), HintWindowTexts.Next, 26, Palette.Teal).OnTap(pager.Next),
+        ];
 
         var content = Ui.Panel(panel, "HintContent", Content, Palette.White);
         var answers = Ui.Group(content, "answerList", new RectF(0, 0, Content.Width, Content.Height));
@@ -66,6 +71,8 @@ internal static class HintWindowPart
 
         var cover = Ui.Panel(content, "rewardPermission", new RectF(0, 0, Content.Width, Content.Height), Palette.Cream);
         menu.rewardPermission = cover;
+        pager.cover = cover;
+        pager.list = hints;
         Ui.Label(cover, "RewardCoverText", new RectF(40, 80, 800, 300), HintWindowTexts.Cover.Both, 36, Palette.Ink, TextAlign.Center, bold: true);
         Ui.Button(cover, "ShowHintButton", new RectF(120, 420, 640, 170), HintWindowTexts.WatchForHint.Both, 34).OnTap(menu.ShowHint);
         Ui.Button(cover, "ShowAnswerButton", new RectF(120, 640, 640, 170), HintWindowTexts.WatchForAnswer.Both, 34, Palette.DeepRed).OnTap(menu.ShowAnswer);
@@ -74,9 +81,13 @@ internal static class HintWindowPart
         Ui.Label(pager.allSolved, "HintAllSolvedText", new RectF(40, 300, 800, 300), HintWindowTexts.AllSolved.Both, 38, Palette.Teal, TextAlign.Center, bold: true);
 
         Ui.Button(panel, "CloseHintButton", new RectF(280, 1340, 400, 140), HintWindowTexts.Close.Both, 36).OnTap(menu.CloseHint);
-        scene.HintButton.OnTap(menu.ShowHintPermission).OnTap(pager.Refresh);
+        scene.HintButton.OnTap(menu.ShowHintPermission).OnTap(pager.OpenWhereThePlayerIs);
         scene.Overlays.Add(new Overlay(window, menu.CloseHint));
     }
+
+    /// <summary>The views that hold the lock panels and use hotspots of a topic.</summary>
+    private static GameStages[] ViewsOf(MainSceneBuild scene, HintList topic) =>
+        scene.Views.Where(v => HintSpots.Of[topic].Any(v.Value.Elements.ContainsKey)).Select(v => v.Key).Order().ToArray();
 
     /// <summary>The room of the view each item is picked up in; items picked up inside a picture have none.</summary>
     private static Dictionary<Items, GameStages> PickupRooms(MainSceneBuild scene) =>

@@ -1,4 +1,4 @@
-using DinerEscape.Runtime.Components;
+using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Input;
 
@@ -8,25 +8,14 @@ namespace DinerEscape.Content.Scenes.Main;
 /// The keyboard in the main scene. Left, Right and Down press the left, right and back arrows, but only when a
 /// tap on that arrow would reach it (shown, and no overlay over it). Escape closes the topmost open overlay.
 /// </summary>
-public sealed class MainKeys : Component
+public sealed class MainKeys : KeyListener
 {
     public Button leftArrow = null!;
     public Button rightArrow = null!;
     public Button backArrow = null!;
     public IReadOnlyList<Overlay> overlays = Array.Empty<Overlay>();
 
-    private Action<Key>? _handler;
-
-    public override void OnBegin()
-    {
-        _handler = OnKey;
-        Runtime.KeyPressed += _handler;
-    }
-
-    // Off the runtime's event as the scene goes, or the event would keep the whole left scene alive.
-    public override void OnDiscard() => Runtime.KeyPressed -= _handler;
-
-    private void OnKey(Key key)
+    protected override void OnKey(Key key)
     {
         switch (key)
         {

@@ -19,6 +19,9 @@ public static class OpeningPart
     /// <summary>Trapped inside; the friends and the village; the decision; and back to the locked door.</summary>
     public static readonly int[] PictureOfParagraph = { 0, 1, 1, 2, 2, 0 };
 
+    /// <summary>The bottom right corner, beside the tap hint and clear of the banner strip at the top.</summary>
+    public static readonly RectF SkipCorner = new(880, 1792, 160, 96);
+
     public static SceneObject Add(SceneObject parent, SceneRuntime runtime, TitleManager title)
     {
         var opening = Ui.Group(parent, "Opening", Ui.Canvas);
@@ -31,7 +34,9 @@ public static class OpeningPart
         opening.Add(picture);
         var panel = Ui.Panel(opening, "OpeningTextPanel", new RectF(40, 1200, 1000, 580), blocks: false);
         var text = Ui.Label(panel, "OpeningText", new RectF(36, 30, 928, 520), "", 31);
-        Ui.Label(opening, "OpeningTapHint", new RectF(40, 1806, 1000, 60), TitleTexts.TapToContinue, 30, Palette.Cream, TextAlign.Center);
+        Ui.Label(opening, "OpeningTapHint", new RectF(200, 1806, 680, 60), TitleTexts.TapToContinue, 30, Palette.Cream, TextAlign.Center);
+        // Over the page button, in the corner, so it is never turned to by a tap on the page.
+        var skip = Ui.Button(opening, "OpeningSkip", SkipCorner, TitleTexts.Skip.Both, 26, Palette.Teal);
 
         var story = opening.AddComponent(new OpeningStory
         {
@@ -42,6 +47,8 @@ public static class OpeningPart
             pictureOfParagraph = PictureOfParagraph,
         });
         pageButton.OnTap(story.Next);
+        skip.OnTap(story.Skip);
+        opening.AddComponent(new EscapePresses { button = skip });
         return opening;
     }
 }

@@ -8,7 +8,8 @@ namespace DinerEscape.Content.Scenes.Title;
 
 /// <summary>
 /// The opening: the six story paragraphs, each over its picture. Every tap turns to the next paragraph; the tap on
-/// the last one ends the opening through the title manager, and later taps do nothing.
+/// the last one ends the opening through the title manager, and later taps do nothing. Skip ends it
+/// the same way from any paragraph.
 /// </summary>
 public sealed class OpeningStory : Component
 {
@@ -35,6 +36,17 @@ public sealed class OpeningStory : Component
             Show(Paragraph + 1);
             return;
         }
+        End();
+    }
+
+    /// <summary>Straight to where the last paragraph's tap leads, by the same call; nothing once the opening has ended.</summary>
+    public void Skip()
+    {
+        if (!Ended) End();
+    }
+
+    private void End()
+    {
         Ended = true;
         title.StartGameButton();
     }

@@ -24,4 +24,5 @@ public static class TitleTexts
     public const string Japanese = "日本語";
     public const string English = "English";
     public const string TapToContinue = "タップで次へ  /  Tap to continue";
+    public static readonly Bilingual Skip = new("スキップ", "Skip");
 }

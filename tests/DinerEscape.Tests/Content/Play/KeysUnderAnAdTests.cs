@@ -1,4 +1,5 @@
 using DinerEscape.Content.Scenes;
+using DinerEscape.Content.Scenes.Main;
 using DinerEscape.Game.Navigation;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Input;
@@ -27,7 +28,8 @@ public class KeysUnderAnAdTests
     public void Escape_during_the_answers_advertisement_leaves_the_hint_window_open_and_the_answer_follows()
     {
         using var rig = InTheHintWindowWatchingTheAnswersAd();
-        var answer = rig.El($"answer-{HintList.KitchenShelf}");
+        // The answer of the page the window opened on, which is the one asked for.
+        var answer = rig.El($"answer-{(HintList)rig.Find<HintPager>().Selected}");
 
         rig.Host.Press(Key.Escape);
         Assert.True(rig.El("rewardHint").IsShown, "Escape closed the hint window under the advertisement");

@@ -43,6 +43,43 @@ public class ClearSceneContentTests
         Assert.Empty(rig.Host.Log.Errors);
     }
 
+    /// <summary>Cut short before the clear music, between it and the end, and after both hooks: by a tap and by Escape.</summary>
+    public static TheoryData<float, bool, int> SkipMoments()
+    {
+        var data = new TheoryData<float, bool, int>();
+        foreach (var escape in new[] { false, true })
+        {
+            data.Add(0.5f, escape, 2);
+            data.Add(EndingClip.LastLineAt + 0.5f, escape, 1);
+            data.Add(EndingClip.ClearScreenAt + 0.05f, escape, 0);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SkipMoments))]
+    public void A_tap_or_escape_cuts_the_ending_short_to_its_end_and_its_hooks_not_yet_called_still_play_the_clear_music_once_each(
+        float playedSeconds, bool escape, int hooksLeft)
+    {
+        using var rig = AtClear(musicOn: true);
+        rig.Host.StepSeconds(playedSeconds);
+        int before = rig.Music.Count();
+
+        if (escape) rig.Host.Press(DinerEscape.Runtime.Input.Key.Escape);
+        else rig.Host.TapAt(540, 1500);
+
+        Assert.Equal(Enumerable.Repeat("Play ClearBgm", hooksLeft), rig.Music.Skip(before));
+        Assert.False(rig.El("endingAnimObj").IsShown);
+        Assert.True(rig.El(EndingClip.Friends).Opacity > 0.99f);
+        Assert.True(rig.Host.CanTap("ToTitleButton"));
+        // Nothing is left to call: playing on, tapping and pressing again change no music.
+        rig.Host.Press(DinerEscape.Runtime.Input.Key.Escape);
+        rig.Host.StepSeconds(EndingClip.Duration);
+        Assert.Equal(new[] { "Play OpeningAndEnding", "Play ClearBgm", "Play ClearBgm" }, rig.Music);
+        Assert.Equal(SceneNames.Clear, rig.SceneName);
+        Assert.Empty(rig.Host.Log.Errors);
+    }
+
     [Fact]
     public void The_clear_screen_begins_in_japanese_switches_language_and_leads_back_to_the_title()
     {

@@ -11,34 +11,13 @@ namespace DinerEscape.Tests.Content.Scenes;
 /// Each hint names what its puzzle needs: every item it uses and the place that item is picked up, every place where
 /// the puzzle or its clue lies, and the room of each of those places. What is needed is read from the game's own
 /// data: the item selected before each use in the walkthrough, where each pick-up, use hotspot and lock lies in the
-/// view plan, and the clue views of the puzzle table. Only which steps a topic covers, and what each thing is
-/// called, are written here.
+/// view plan, and the clue views of the puzzle table. Only what each thing is called is written here; which steps
+/// a topic covers is the hint window's own table.
 /// </summary>
 public class HintNeedsTests
 {
-    /// <summary>The lock panels and use hotspots each topic is about.</summary>
-    private static readonly Dictionary<HintList, string[]> Steps = new()
-    {
-        [HintList.KitchenShelf] = ["lock-KitchenShelf"],
-        [HintList.Showcase] = ["lock-ShowCase"],
-        [HintList.Refrigerator] = ["lock-Refrigerator"],
-        [HintList.DrinkWagon] = ["use-UseItemBubbleCleaner", "use-UseItemKitchenCloth", "lock-DrinkWagon"],
-        [HintList.EnergyDrink] = ["lock-EnergyDrink"],
-        [HintList.Blender] = ["use-UseItemScrewDriver", "lock-Blender"],
-        [HintList.UseCanOpener] = ["use-UseItemCanOpener"],
-        [HintList.SetLockerButton] = ["use-UseItemLockerButton-Left", "use-UseItemLockerButton-Right"],
-        [HintList.StaffRoomLocker] = ["lock-Locker"],
-        [HintList.RedShelf] = ["lock-RedShelf"],
-        [HintList.Gasoline] = ["use-UseItemNippers", "lock-Gasoline"],
-        [HintList.JukeBox] = ["use-UseItemSpanner", "lock-JukeBox"],
-        [HintList.WhiteShelf] = ["use-OnWallHole", "lock-WhiteShelf"],
-        [HintList.CombineBasementKey] = ["use-OnUseWire", "use-UseItemCombineTipBasementKey"],
-        [HintList.CombineRemoCon] = ["use-UseItemBatteryFirst", "use-UseItemBatterySecond"],
-        [HintList.UseRemoConDoorBlackLight] = ["use-OnUseRemocon", "use-UseItemBlackLight"],
-        [HintList.DJBooth] = ["lock-DJBooth"],
-        [HintList.FindLastKeyBox] = ["use-UseItemDJBooth", "use-UseItemRemoconWall"],
-        [HintList.LastKeyBox] = ["lock-LastKeyBox"],
-    };
+    /// <summary>The lock panels and use hotspots each topic is about, as the hint window places its topics.</summary>
+    private static IReadOnlyDictionary<HintList, string[]> Steps => HintSpots.Of;
 
     /// <summary>What a player would call each item, view and room, as the hints must say it.</summary>
     private static readonly Dictionary<string, (string Jp, string En)> Names = new()

@@ -92,7 +92,8 @@ public class MainPartsTests
         rig.Host.Ads.Rewarded!.FireLoaded();
         rig.Host.Tap("hintButton");
         var pager = rig.Find<HintPager>();
-        Assert.Equal((int)HintList.Showcase, pager.Selected);
+        // At the jukebox corner the game starts in, the window opens on the jukebox's puzzle.
+        Assert.Equal((int)HintList.JukeBox, pager.Selected);
         var offered = new HashSet<int>();
         for (int i = 0; i < 20; i++)
         {
