@@ -376,6 +376,8 @@ public sealed partial class SceneRuntime
                 continue;
             }
             if (covered) continue;
+            // A digit typed into a field is text, not a slot of the item box.
+            if (field != null && key is >= Key.Digit1 and <= Key.Digit9) continue;
             if (field != null && key == Key.Backspace) { field.Backspace(); continue; }
             if (field != null && key == Key.Enter) { field.Enter(); continue; }
             KeyPressed?.Invoke(key);

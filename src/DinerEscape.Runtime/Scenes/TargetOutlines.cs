@@ -10,6 +10,8 @@ namespace DinerEscape.Runtime.Scenes;
 /// </summary>
 public sealed class TargetOutlines
 {
+    private static readonly RectF Canvas = new(0, 0, SceneRuntime.CanvasWidth, SceneRuntime.CanvasHeight);
+
     private readonly List<SceneObject> _made = new();
 
     public SceneObject Root { get; } = new("tapOutlines");
@@ -34,11 +36,12 @@ public sealed class TargetOutlines
     private void Place(ref int used, RectF target, OutlineLook look)
     {
         float m = look.Margin;
-        var outer = new RectF(target.X - m, target.Y - m, target.Width + 2 * m, target.Height + 2 * m);
+        // Kept on the canvas, so that the ring round an arrow at its edge is whole.
+        var outer = new RectF(target.X - m, target.Y - m, target.Width + 2 * m, target.Height + 2 * m).Intersect(Canvas);
         float e = look.EdgeWidth;
         var inner = new RectF(outer.X + e, outer.Y + e, outer.Width - 2 * e, outer.Height - 2 * e);
         Put(used++, outer, new FlatColor(Rgba.Transparent, look.Corner, look.Edge, look.LineWidth + 2 * e));
-        Put(used++, inner, new FlatColor(Rgba.Transparent, MathF.Max(0, look.Corner - e), look.Line, look.LineWidth));
+        Put(used++, inner, new FlatColor(look.Wash, MathF.Max(0, look.Corner - e), look.Line, look.LineWidth));
     }
 
     private void Put(int index, RectF at, Visual look)
