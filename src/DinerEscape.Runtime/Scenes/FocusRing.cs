@@ -41,11 +41,15 @@ public sealed class FocusRing(SceneRuntime runtime)
         Current = targets[((at + by) % targets.Count + targets.Count) % targets.Count];
     }
 
-    /// <summary>Taps the ring's target at its centre; false when the ring is hidden or its target unreachable.</summary>
+    /// <summary>
+    /// Taps the ring's target at its centre; false when the ring is hidden or its target is no tap target now (covered,
+    /// gone, or under an advertisement that does not lie in the tree).
+    /// </summary>
     public bool Press()
     {
-        if (!IsShown || Current == null || !runtime.CanReach(Current, out var centre, out _)) return false;
-        runtime.Tap(centre.X, centre.Y);
+        if (!IsShown || Current == null || IndexOf(runtime.TapTargets(), Current) < 0) return false;
+        var r = Current.WorldRect;
+        runtime.Tap(r.CenterX, r.CenterY);
         return true;
     }
 

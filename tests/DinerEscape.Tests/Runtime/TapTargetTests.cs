@@ -62,14 +62,25 @@ public class TapTargetTests
         cover.SetLocalPosition(900, 100);
         Assert.Equal(["adClose", "a", "b", "arrow", "field"], Names(host));
 
-        var ad = host.Ads.CreateInterstitial("unit");
+        host.Press(Key.Tab);
+        host.Press(Key.Tab);
+        Assert.Equal("a", host.Runtime.FocusRing.Current?.Name);
+
+        var ad = (ScriptedInterstitial)host.Ads.CreateInterstitial("unit");
         ad.Load(new());
-        ((DinerEscape.Headless.ScriptedInterstitial)ad).FireLoaded();
+        ad.FireLoaded();
         ad.Show();
         Assert.True(host.Ads.CoversGame);
         Assert.Equal(["adClose"], Names(host));
         Assert.Null(host.Runtime.TargetAt(150, 150));
         Assert.Same(cover, host.Runtime.TargetAt(950, 150));
+
+        // Enter in the frame the advertisement came up in presses nothing under it; then the ring is on its button.
+        host.Press(Key.Enter);
+        Assert.Empty(_pressed);
+        Assert.Equal("adClose", host.Runtime.FocusRing.Current?.Name);
+        host.Press(Key.Enter);
+        Assert.Equal(["adClose"], _pressed);
     }
 
     [Theory]
