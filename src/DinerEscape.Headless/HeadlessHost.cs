@@ -115,12 +115,17 @@ public sealed class HeadlessHost : IDisposable
     public void TapByKeys(string elementName)
     {
         if (!Runtime.CanReach(elementName, out _, out var why)) throw new InvalidOperationException(Capitalized(why) + ".");
-        var target = Element(elementName);
+        TapByKeys(Element(elementName));
+    }
+
+    /// <summary>The same for an element found otherwise (the target at a point).</summary>
+    public void TapByKeys(SceneObject target)
+    {
         int rounds = Runtime.TapTargets().Count + 1;
         for (int i = 0; i <= rounds && !(Runtime.FocusRing.IsShown && ReferenceEquals(Runtime.FocusRing.Current, target)); i++)
             Press(Key.Tab);
         if (!ReferenceEquals(Runtime.FocusRing.Current, target))
-            throw new InvalidOperationException($"Tab never brings the ring to '{elementName}' (it is on '{Runtime.FocusRing.Current?.Name}').");
+            throw new InvalidOperationException($"Tab never brings the ring to '{target.Name}' (it is on '{Runtime.FocusRing.Current?.Name}').");
         Press(Key.Enter);
     }
 

@@ -28,6 +28,13 @@ public sealed class Player : IDisposable
         {
             if (ByKeys && step.TapTarget is { } target) TapByKeys(target);
             else if (ByKeys && step.Kind == StepKind.TapIfShown) { if (Host.CanTap(step.Text)) TapByKeys(step.Text); }
+            else if (ByKeys && step.Kind == StepKind.TapAt)
+            {
+                // A tap on a point is a tap on what lies there; a point on nothing has no key.
+                var hit = Host.Runtime.TargetAt(step.X, step.Y)
+                    ?? throw new InvalidOperationException($"nothing to focus at ({step.X}, {step.Y})");
+                Host.TapByKeys(hit);
+            }
             else Host.Play(step);
         }
         catch (InvalidOperationException ex)
