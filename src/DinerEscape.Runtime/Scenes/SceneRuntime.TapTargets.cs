@@ -10,9 +10,9 @@ namespace DinerEscape.Runtime.Scenes;
 public sealed partial class SceneRuntime
 {
     /// <summary>
-    /// Every tap target on screen, topmost root first (the host's elements, then the scene), each root in tree order:
-    /// the scene's parts are built view first, then arrows, item box and buttons, overlays last, and an open overlay
-    /// covers what lies under it.
+    /// Every tap target on screen in drawing order: the scene's parts are built view first, then arrows, item box and
+    /// buttons, overlays last, and an open overlay covers what lies under it. The host's elements come after the
+    /// scene's: a banner's button is the last stop, and an advertisement shown over the game leaves only its own.
     /// </summary>
     public IReadOnlyList<SceneObject> TapTargets()
     {
@@ -41,7 +41,7 @@ public sealed partial class SceneRuntime
     private IEnumerable<SceneObject> TargetRoots()
     {
         if (Ports.Ads.CoversGame) return [SystemRoot];
-        return Roots.Reverse().ToList();
+        return Roots;
     }
 
     private static IEnumerable<SceneObject> ShownTargets(SceneObject e)

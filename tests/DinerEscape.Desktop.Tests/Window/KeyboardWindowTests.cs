@@ -69,7 +69,7 @@ public class KeyboardWindowTests
     }
 
     [SkippableFact]
-    public void Tab_puts_the_ring_round_New_Game_and_Return_starts_the_opening()
+    public void Tab_puts_the_ring_round_New_Game_and_Return_plays_on_through_the_opening_into_the_diner()
     {
         NeedsDisplay.Check();
         NeedsDisplay.CheckTool("xdotool");
@@ -88,6 +88,23 @@ public class KeyboardWindowTests
 
         Xdotool.Press(game.Window, "Return");
         Assert.True(GameLog.WaitFor(game.DataDir, "オープニングスタート", Limit), "Return on the ring did not press New Game");
+
+        // The walkthrough goes on with taps on the story's pages and on the advertisement's close button after them:
+        // the ring moves onto each as it comes up, so Return alone turns the pages and closes the advertisement.
+        Assert.True(PressUntilLogged(game, "Return", "GameStart"), "Return did not turn the story's pages");
+        Assert.True(PressUntilLogged(game, "Return", "インタースティシャル広告終了"), "Return did not close the advertisement");
+    }
+
+    private static bool PressUntilLogged(RunningGame game, string key, string line)
+    {
+        var until = DateTime.UtcNow + Limit;
+        while (DateTime.UtcNow < until)
+        {
+            if (GameLog.Read(game.DataDir).Contains(line, StringComparison.Ordinal)) return true;
+            Xdotool.Press(game.Window, key);
+            Thread.Sleep(300);
+        }
+        return false;
     }
 
     [SkippableFact]

@@ -60,9 +60,8 @@ public class TapTargetTests
         using var host = Start();
         var cover = host.Runtime.SystemRoot.Add(Pressing("adClose", 100, 100));
         cover.SetLocalPosition(900, 100);
-        Assert.Equal(["adClose", "a", "b", "arrow", "field"], Names(host));
+        Assert.Equal(["a", "b", "arrow", "field", "adClose"], Names(host));
 
-        host.Press(Key.Tab);
         host.Press(Key.Tab);
         Assert.Equal("a", host.Runtime.FocusRing.Current?.Name);
 
