@@ -330,6 +330,8 @@ public sealed partial class SceneRuntime
 
     public void Focus(InputField? field)
     {
+        // A field focused other than by the ring (a console opening) takes Enter: the ring waits for the next Tab.
+        if (field != null && !ReferenceEquals(FocusRing.Current, field)) FocusRing.Hide();
         if (_focused == field) return;
         _focused?.SetFocused(false);
         _focused = field;

@@ -144,6 +144,27 @@ public class TapTargetTests
     }
 
     [Fact]
+    public void A_field_focused_by_the_game_takes_Enter_from_the_ring_until_the_next_Tab()
+    {
+        using var host = Start();
+        var field = (InputField)host.Element("field");
+        field.Multiline = false;
+        int submitted = 0;
+        field.Submitted += _ => submitted++;
+        host.Press(Key.Tab);
+
+        host.Runtime.Focus(field);
+        host.Type("goTo Main");
+        host.Press(Key.Enter);
+        Assert.Equal(1, submitted);
+        Assert.Empty(_pressed);
+
+        host.Press(Key.Tab);
+        host.Press(Key.Enter);
+        Assert.Equal(["a"], _pressed);
+    }
+
+    [Fact]
     public void A_pointer_tap_hides_the_ring_and_the_next_Tab_shows_it_where_it_was()
     {
         using var host = Start();
