@@ -117,6 +117,27 @@ public sealed class HeadlessHost : IDisposable
         TapAt(centre.X, centre.Y);
     }
 
+    /// <summary>
+    /// Taps the named element with the keyboard alone: Tab, one frame a press, until the focus ring is on it, then
+    /// Enter. Throws when a tap could not reach it or the ring goes round without meeting it.
+    /// </summary>
+    public void TapByKeys(string elementName)
+    {
+        if (!Runtime.CanReach(elementName, out _, out var why)) throw new InvalidOperationException(Capitalized(why) + ".");
+        TapByKeys(Element(elementName));
+    }
+
+    /// <summary>The same for an element found otherwise (the target at a point).</summary>
+    public void TapByKeys(SceneObject target)
+    {
+        int rounds = Runtime.TapTargets().Count + 1;
+        for (int i = 0; i <= rounds && !(Runtime.FocusRing.IsShown && ReferenceEquals(Runtime.FocusRing.Current, target)); i++)
+            Press(Key.Tab);
+        if (!ReferenceEquals(Runtime.FocusRing.Current, target))
+            throw new InvalidOperationException($"Tab never brings the ring to '{target.Name}' (it is on '{Runtime.FocusRing.Current?.Name}').");
+        Press(Key.Enter);
+    }
+
     /// <summary>Whether a tap on the named element's centre would reach it.</summary>
     public bool CanTap(string elementName) => Runtime.CanReach(elementName);
 

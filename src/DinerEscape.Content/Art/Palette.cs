@@ -18,6 +18,9 @@ public static class Palette
     public static readonly Rgba NeonCyan = Rgba.Hex("#3ee6ff");
     public static readonly Rgba White = Rgba.White;
 
+    /// <summary>The pale gold of the glints that mark a pick-up, also the outline of what a tap would reach.</summary>
+    public static readonly Rgba Glint = Rgba.Hex("#fff6c2");
+
     /// <summary>The veil under a panel that dims what lies behind it.</summary>
     public static readonly Rgba Dim = new(0.05f, 0.03f, 0.08f, 0.72f);
 }

@@ -17,6 +17,7 @@ public static class GameScenes
 
     public static void Register(SceneRuntime runtime)
     {
+        TargetLooks.Apply(runtime.Outlines);
         Register(runtime, SceneNames.Title, TitleScene.Build);
         Register(runtime, SceneNames.Main, MainScene.Build);
         Register(runtime, SceneNames.Clear, ClearScene.Build);

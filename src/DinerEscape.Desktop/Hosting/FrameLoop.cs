@@ -59,6 +59,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         var renderer = new SceneRenderer(textures);
         var overlay = new RaylibOverlay(textures);
         var input = new InputReader();
+        var cursor = new PointerCursor();
         var rasterScale = new RasterScale();
         if (PinCanvasScale) rasterScale.Pin(1f);
         Raylib.SetTargetFPS(Bench != null ? 0 : 60);
@@ -80,6 +81,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             }
             Autoplay?.BeforeFrame(runtime, frameInput);
             runtime.RunFrame(dt, frameInput);
+            cursor.Update(runtime, box);
 
             if (!PinCanvasScale) rasterScale.Update(box.Scale, dt);
             // A black shade (a fade) is drawn as darker art instead of a full-canvas blend over it; an opaque

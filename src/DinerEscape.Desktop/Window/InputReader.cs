@@ -8,9 +8,9 @@ namespace DinerEscape.Desktop.Window;
 /// <summary>
 /// Reads Raylib's input once per frame into the runtime's input frame, in canvas units. A tap is the press edge of
 /// the left button or of a touch, judged against the previous frame as well as by Raylib, so a short click that
-/// falls between two polls is not lost.
+/// falls between two polls is not lost. The gamepad comes in as the same keys.
 /// </summary>
-public sealed class InputReader
+public sealed class InputReader(GamepadReader gamepad)
 {
     private static readonly (KeyboardKey Raylib, Key Game, bool Repeats)[] Keys =
     {
@@ -22,7 +22,18 @@ public sealed class InputReader
         (KeyboardKey.Backspace, Key.Backspace, true),
         (KeyboardKey.Space, Key.Space, false),
         (KeyboardKey.F1, Key.F1, false),
+        (KeyboardKey.One, Key.Digit1, false), (KeyboardKey.Kp1, Key.Digit1, false),
+        (KeyboardKey.Two, Key.Digit2, false), (KeyboardKey.Kp2, Key.Digit2, false),
+        (KeyboardKey.Three, Key.Digit3, false), (KeyboardKey.Kp3, Key.Digit3, false),
+        (KeyboardKey.Four, Key.Digit4, false), (KeyboardKey.Kp4, Key.Digit4, false),
+        (KeyboardKey.Five, Key.Digit5, false), (KeyboardKey.Kp5, Key.Digit5, false),
+        (KeyboardKey.Six, Key.Digit6, false), (KeyboardKey.Kp6, Key.Digit6, false),
+        (KeyboardKey.Seven, Key.Digit7, false), (KeyboardKey.Kp7, Key.Digit7, false),
+        (KeyboardKey.Eight, Key.Digit8, false), (KeyboardKey.Kp8, Key.Digit8, false),
+        (KeyboardKey.Nine, Key.Digit9, false), (KeyboardKey.Kp9, Key.Digit9, false),
     };
+
+    public InputReader() : this(new GamepadReader(new RaylibGamepad())) { }
 
     private bool _mouseWasDown;
     private bool _touchWasDown;
@@ -40,6 +51,7 @@ public sealed class InputReader
         ReadPointer(box, frame);
         ReadKeys(frame);
         ReadText(frame);
+        gamepad.Read(frame);
         return frame;
     }
 
@@ -66,6 +78,10 @@ public sealed class InputReader
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         ToggleFullscreen = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter);
         if (enter && !alt) frame.KeysPressed.Add(Key.Enter);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab))
+            frame.KeysPressed.Add(shift ? Key.BackTab : Key.Tab);
+        if (Raylib.IsKeyDown(KeyboardKey.Space)) frame.KeysHeld.Add(Key.Space);
         foreach (var (raylibKey, key, repeats) in Keys)
             if (Raylib.IsKeyPressed(raylibKey) || (repeats && Raylib.IsKeyPressedRepeat(raylibKey)))
                 frame.KeysPressed.Add(key);

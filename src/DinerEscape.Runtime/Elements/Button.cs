@@ -12,6 +12,9 @@ public class Button : SceneObject
         IsTapTarget = true;
     }
 
+    /// <summary>Whether a tap on it does anything; a button with none only stops the tap.</summary>
+    public bool HasHandlers => _handlers.Count > 0;
+
     public IReadOnlyList<string> HandlerLabels => _handlers.Select(h => h.Label).ToList();
 
     public Button OnTap(Action handler, string? label = null)

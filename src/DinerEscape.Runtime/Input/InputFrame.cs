@@ -10,6 +10,9 @@ public sealed class InputFrame
     public List<Vector2> Taps { get; } = new();
     public List<Key> KeysPressed { get; } = new();
 
+    /// <summary>Keys held down this frame, pressed now or before (Space shows every tap target while held).</summary>
+    public List<Key> KeysHeld { get; } = new();
+
     /// <summary>Characters typed or pasted this frame, for the focused input field.</summary>
     public string TypedText { get; set; } = "";
 
@@ -24,6 +27,13 @@ public sealed class InputFrame
     {
         var f = new InputFrame();
         f.KeysPressed.Add(key);
+        return f;
+    }
+
+    public static InputFrame Hold(Key key)
+    {
+        var f = new InputFrame();
+        f.KeysHeld.Add(key);
         return f;
     }
 }

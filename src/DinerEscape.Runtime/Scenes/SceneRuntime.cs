@@ -15,7 +15,7 @@ namespace DinerEscape.Runtime.Scenes;
 /// load, then the host draws and calls <see cref="DrawOverlay"/>. A scene load is only requested during a frame and is
 /// carried out at its end, so code after the request still sees the old scene.
 /// </summary>
-public sealed class SceneRuntime
+public sealed partial class SceneRuntime
 {
     private readonly Dictionary<string, SceneBuilder> _builders = new();
     private readonly List<SceneObject> _kept = new();
@@ -24,12 +24,25 @@ public sealed class SceneRuntime
     private string? _pendingLoad;
     private (string Name, Task<SceneObject> Build)? _prepared;
     private InputField? _focused;
+    private bool _revealHeld;
 
     public SceneRuntime(PlatformPorts ports)
     {
         Ports = ports;
         SystemRoot = new SceneObject("SystemRoot") { OwnerRuntime = this };
+        FocusRing = new FocusRing(this);
+        Outlines.Root.OwnerRuntime = this;
+        Outlines.Root.Hide();
     }
+
+    /// <summary>The keyboard's and gamepad's ring on a tap target.</summary>
+    public FocusRing FocusRing { get; }
+
+    /// <summary>The ring and the reveal as they are drawn, over everything else.</summary>
+    public TargetOutlines Outlines { get; } = new();
+
+    /// <summary>Whether every tap target is outlined this frame (Space or the gamepad's Y held).</summary>
+    public bool IsRevealing => _revealHeld;
 
     public PlatformPorts Ports { get; }
 
@@ -51,10 +64,13 @@ public sealed class SceneRuntime
     /// <summary>When set (tests), an exception in game code propagates; otherwise it is logged and the frame goes on.</summary>
     public bool RethrowErrors { get; set; }
 
-    /// <summary>Key presses not taken by a focused input field, and none while an advertisement covers the game.</summary>
+    /// <summary>
+    /// Key presses not taken by a focused input field or the focus ring (Tab, Shift+Tab, and Enter while the ring
+    /// shows), and none while an advertisement covers the game.
+    /// </summary>
     public event Action<Key>? KeyPressed;
 
-    /// <summary>Every root in drawing order: kept elements, the active scene, then the system root.</summary>
+    /// <summary>Every root in drawing order: kept elements, the active scene, the system root, then the outlines.</summary>
     public IEnumerable<SceneObject> Roots
     {
         get
@@ -62,6 +78,7 @@ public sealed class SceneRuntime
             foreach (var k in _kept) yield return k;
             if (ActiveScene != null) yield return ActiveScene.Root;
             yield return SystemRoot;
+            yield return Outlines.Root;
         }
     }
 
@@ -195,6 +212,7 @@ public sealed class SceneRuntime
         Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
         BeginPending();
         if (input != null) Guard(() => HandleInput(input));
+        else _revealHeld = false;
         // One walk of the tree a frame: a component added after it has not begun, so it would neither tick nor
         // animate this frame anyway.
         var components = LiveComponents().ToArray();
@@ -210,6 +228,15 @@ public sealed class SceneRuntime
             CarryOutLoad(name);
         }
         ArrangeLayouts();
+        Guard(ShowOutlines);
+    }
+
+    private void ShowOutlines()
+    {
+        FocusRing.Follow();
+        var focused = FocusRing.IsShown ? FocusRing.Current : null;
+        if (!_revealHeld && focused == null && !Outlines.Root.IsShown) return;
+        Outlines.Show(_revealHeld ? TapTargets() : [], focused);
     }
 
     /// <summary>
@@ -235,6 +262,11 @@ public sealed class SceneRuntime
     public SceneObject? HitTest(float x, float y)
     {
         ArrangeLayouts();
+        return HitTestArranged(x, y);
+    }
+
+    private SceneObject? HitTestArranged(float x, float y)
+    {
         SceneObject? hit = null;
         foreach (var root in Roots) Visit(root, 0, 0);
         return hit;
@@ -298,6 +330,8 @@ public sealed class SceneRuntime
 
     public void Focus(InputField? field)
     {
+        // A field focused other than by the ring (a console opening) takes Enter: the ring waits for the next Tab.
+        if (field != null && !ReferenceEquals(FocusRing.Current, field)) FocusRing.Hide();
         if (_focused == field) return;
         _focused?.SetFocused(false);
         _focused = field;
@@ -324,16 +358,35 @@ public sealed class SceneRuntime
         bool covered = Ports.Ads.CoversGame;
         // Each tap on its own, so a failing handler does not swallow the rest of the frame's input.
         foreach (Vector2 t in input.Taps) Guard(() => Tap(t.X, t.Y));
-        if (covered) return;
-        var field = _focused is { IsShownInHierarchy: true } ? _focused : null;
-        if (field != null && input.TypedText.Length > 0) field.Type(input.TypedText);
+        if (input.Taps.Count > 0) FocusRing.Hide();
+        var field = FocusedShownField();
+        // In a text field Space types a space; it does not reveal.
+        _revealHeld = input.KeysHeld.Contains(Key.Space) && field == null;
+        if (!covered && field != null && input.TypedText.Length > 0) field.Type(input.TypedText);
         foreach (var key in input.KeysPressed)
         {
+            // The ring walks only what a tap would reach: under an advertisement, the advertisement's own buttons.
+            if (key is Key.Tab or Key.BackTab)
+            {
+                FocusRing.Move(key == Key.Tab ? 1 : -1);
+                continue;
+            }
+            if (key == Key.Enter && FocusRing.IsShown && !ReferenceEquals(FocusRing.Current, field))
+            {
+                FocusRing.Press();
+                field = FocusedShownField();
+                continue;
+            }
+            if (covered) continue;
+            // A digit typed into a field is text, not a slot of the item box.
+            if (field != null && key is >= Key.Digit1 and <= Key.Digit9) continue;
             if (field != null && key == Key.Backspace) { field.Backspace(); continue; }
             if (field != null && key == Key.Enter) { field.Enter(); continue; }
             KeyPressed?.Invoke(key);
         }
     }
+
+    private InputField? FocusedShownField() => _focused is { IsShownInHierarchy: true } ? _focused : null;
 
     private void CarryOutLoad(string sceneName)
     {

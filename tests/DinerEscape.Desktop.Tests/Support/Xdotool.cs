@@ -50,6 +50,15 @@ public static class Xdotool
     public static void Resize(string window, int width, int height) =>
         Run("windowsize", window, width.ToString(), height.ToString());
 
+    /// <summary>Puts a key down in the window and leaves it down until <see cref="Release"/>.</summary>
+    public static void Hold(string window, string key)
+    {
+        Run("mousemove", "--window", window, "5", "5");
+        Run("keydown", key);
+    }
+
+    public static void Release(string key) => Run("keyup", key);
+
     /// <summary>Presses a key in the window, held briefly so that a game polling once a frame sees it.</summary>
     public static void Press(string window, string key)
     {

@@ -124,6 +124,24 @@ public class MainSceneTests
     }
 
     [Fact]
+    public void A_number_key_taps_that_slot_of_the_box_as_a_tap_on_it_would()
+    {
+        using var main = new MainHost();
+        main.Tap("zoomA@JukeBoxArea", "zoomA@ZoomJukeBox", "pickup-ScrewDriver", "backArrow");
+        var box = ItemBox.instance!;
+
+        main.Host.Press(Key.Digit2);
+        Assert.Null(box.Selected);
+        main.Host.Press(Key.Digit1);
+        Assert.True(box.HasItem(ItemSelect.SlectedItem.ScrewDriver));
+        // Selected, the slot's zoom button lies over it: the second press enlarges, the third closes and deselects.
+        main.Host.Press(Key.Digit1);
+        Assert.True(main.Shown("zoomItemImage-ScrewDriver"));
+        main.Host.Press(Key.Digit1);
+        Assert.False(main.Shown("zoomItemImage-ScrewDriver") || box.HasItem(ItemSelect.SlectedItem.ScrewDriver));
+    }
+
+    [Fact]
     public void Escape_closes_the_topmost_open_overlay_first()
     {
         using var main = new MainHost();

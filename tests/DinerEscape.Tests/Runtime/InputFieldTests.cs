@@ -80,6 +80,10 @@ public class InputFieldTests
     [InlineData("f1", Key.Backspace, false)]
     [InlineData("f1", Key.Enter, false)]
     [InlineData("f1 then form hidden", Key.Backspace, true)]
+    [InlineData("", Key.Digit3, true)]
+    [InlineData("f1", Key.Digit3, false)] // typed as text, it selects no slot of the item box
+    [InlineData("f1", Key.Digit9, false)]
+    [InlineData("f1", Key.Escape, true)]
     public void Keys_go_to_KeyPressed_when_no_shown_field_is_focused(string focus, Key key, bool raised)
     {
         using var host = StartForm();

@@ -12,6 +12,7 @@ internal static class KeysPart
             leftArrow = scene.LeftArrow,
             rightArrow = scene.RightArrow,
             backArrow = scene.BackArrow,
+            itemSlots = scene.ItemBox.boxes,
         });
         scene.AfterBuild(() => keys.overlays = scene.Overlays.ToList());
     }

@@ -6,7 +6,9 @@ namespace DinerEscape.Content.Scenes.Main;
 
 /// <summary>
 /// The keyboard in the main scene. Left, Right and Down press the left, right and back arrows, but only when a
-/// tap on that arrow would reach it (shown, and no overlay over it). Escape closes the topmost open overlay.
+/// tap on that arrow would reach it (shown, and no overlay over it). Escape closes the topmost open overlay. The number
+/// keys 1 to 9 tap the item box's first nine shown slots, as a tap on them would (a selected slot's zoom button lies
+/// over it).
 /// </summary>
 public sealed class MainKeys : KeyListener
 {
@@ -14,6 +16,7 @@ public sealed class MainKeys : KeyListener
     public Button rightArrow = null!;
     public Button backArrow = null!;
     public IReadOnlyList<Overlay> overlays = Array.Empty<Overlay>();
+    public IReadOnlyList<SceneObject> itemSlots = Array.Empty<SceneObject>();
 
     protected override void OnKey(Key key)
     {
@@ -23,7 +26,22 @@ public sealed class MainKeys : KeyListener
             case Key.Right: PressIfReachable(rightArrow); break;
             case Key.Down: PressIfReachable(backArrow); break;
             case Key.Escape: Topmost()?.Close(); break;
+            case >= Key.Digit1 and <= Key.Digit9: TapSlot(key - Key.Digit1); break;
         }
+    }
+
+    private void TapSlot(int index)
+    {
+        var slot = itemSlots.Where(s => s.IsShownInHierarchy).ElementAtOrDefault(index);
+        if (slot == null) return;
+        var r = slot.WorldRect;
+        var hit = Runtime.HitTest(r.CenterX, r.CenterY);
+        for (var e = hit; e != null; e = e.Parent)
+            if (e == slot)
+            {
+                Runtime.Tap(r.CenterX, r.CenterY);
+                return;
+            }
     }
 
     private void PressIfReachable(Button arrow)

@@ -5,7 +5,10 @@ using DinerEscape.Runtime.Steps;
 
 namespace DinerEscape.Tests.Content.Playthrough;
 
-/// <summary>Plays walkthrough steps on a headless host through hit testing only, checking each expectation.</summary>
+/// <summary>
+/// Plays walkthrough steps on a headless host through hit testing only, checking each expectation; with
+/// <see cref="ByKeys"/> every tap is made with Tab and Enter instead.
+/// </summary>
 public sealed class Player : IDisposable
 {
     public Player(MemoryStore? store = null, string firstScene = GameScenes.First)
@@ -17,11 +20,22 @@ public sealed class Player : IDisposable
 
     public HeadlessHost Host { get; }
 
+    public bool ByKeys { get; init; }
+
     public void Play(Step step, int number)
     {
         try
         {
-            Host.Play(step);
+            if (ByKeys && step.TapTarget is { } target) TapByKeys(target);
+            else if (ByKeys && step.Kind == StepKind.TapIfShown) { if (Host.CanTap(step.Text)) TapByKeys(step.Text); }
+            else if (ByKeys && step.Kind == StepKind.TapAt)
+            {
+                // A tap on a point is a tap on what lies there; a point on nothing has no key.
+                var hit = Host.Runtime.TargetAt(step.X, step.Y)
+                    ?? throw new InvalidOperationException($"nothing to focus at ({step.X}, {step.Y})");
+                Host.TapByKeys(hit);
+            }
+            else Host.Play(step);
         }
         catch (InvalidOperationException ex)
         {
@@ -29,6 +43,13 @@ public sealed class Player : IDisposable
         }
         if (Expectation.Of(step) is { } expected && GameState.Difference(expected, GameState.Observe(Host.Runtime)) is { } diff)
             throw new InvalidOperationException($"step {number} ({step.Note}): {diff}");
+    }
+
+    // As a tap step, one frame more after the press.
+    private void TapByKeys(string target)
+    {
+        Host.TapByKeys(target);
+        Host.Step();
     }
 
     public void Dispose() => Host.Dispose();
