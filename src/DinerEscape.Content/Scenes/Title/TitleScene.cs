@@ -49,7 +49,7 @@ public static class TitleScene
         var screen = Ui.Picture(root, "TitleImages", Ui.Canvas, ContentArt.Svg(runtime, "ui/title.svg"), blocks: true);
         title.TitleImages = screen;
         title.clearImage = Ui.Picture(screen, "clearImage", new RectF(770, 130, 270, 270), ContentArt.Svg(runtime, "ui/clear-badge.svg"));
-        texts.Label(screen, "Tagline", new RectF(60, 1046, 960, 60), TitleTexts.Tagline, 36, Palette.Cream, bold: true);
+        texts.Label(screen, "Tagline", new RectF(60, 1060, 960, 60), TitleTexts.Tagline, 36, Palette.Cream, bold: true);
 
         texts.Button(screen, "NewGameButton", new RectF(240, 1130, 600, 130), TitleTexts.NewGame, 46).OnTap(title.OnStartButton);
         title.continueButton = texts.Button(screen, "continueButton", new RectF(240, 1280, 600, 130), TitleTexts.Continue, 46, Palette.Teal)
