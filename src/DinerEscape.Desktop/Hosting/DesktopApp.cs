@@ -11,6 +11,8 @@ using DinerEscape.Desktop.Settings;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Text;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Game.State;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 using DinerEscape.Runtime.Steps;
@@ -85,6 +87,8 @@ public static class DesktopApp
         log.Info($"window: {window.Describe()}");
 
         if (host.Runtime is not { } runtime) return 2;
+        string firstTrack = SoundWarmUp.FirstTrack(startsInDiner: (options.Scene ?? GameScenes.First) == SceneNames.Main,
+            hasSave: host.Store.HasKey(SaveManager.SAVE_KEY));
         var autoplay = script != null ? new AutoplayRunner(script, options.ScreenshotDir, log) : null;
 
         Thread? warming = null;
@@ -99,11 +103,13 @@ public static class DesktopApp
             Textures = host.Textures,
             // Neither the icon, the art files of later scenes nor the sounds are needed for the first frame;
             // synthesizing the music beside the first scene's build slowed the start (the collector stops every
-            // thread for the large clips). Art files first: the next scene's build needs them soonest.
+            // thread for the large clips). The music a first tap starts, then the art files (the next scene's build
+            // needs them soonest), then the other sounds.
             AfterFirstFrame = () =>
             {
                 WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), host.Svg, log);
-                warming = BackgroundWarmUp.Start(log, ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", SoundWarmUp.Run));
+                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack)),
+                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack)));
             },
             BackgroundBusy = () => warming?.IsAlive == true,
             QuitRequested = () => quit.Received != null,
