@@ -18,10 +18,6 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     // A stall (a window drag, a debugger) must not turn into one giant step of the game's clocks.
     private const float MaxFrameSeconds = 0.1f;
     private const int AheadEveryFrames = 20;
-    // Under a software renderer textures live in the process's own memory: keep the lead modest, about eight
-    // views' worth at the default window size, and as many views at any other.
-    private const long AheadBudgetBytes = 8L << 20;
-    private const float AheadBudgetScale = 0.5f;
     // After a scene change, the textures of the scene left are let go once the new one has run this long.
     private const int LeftSceneFrames = 120;
 
@@ -62,6 +58,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
         long frames = 0;
         Runtime.Elements.SceneObject? plannedFor = null;
+        Game.Navigation.MoveManager.GameStages? plannedAt = null;
         var scene = runtime.ActiveScene;
         while (!Raylib.WindowShouldClose() && QuitRequested?.Invoke() != true)
         {
@@ -101,19 +98,25 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             Autoplay?.AfterFrame(dt, savePng);
             // A scene prepared for the next load is planned for as soon as its tree exists: its art comes first,
             // then the host's own elements (an advertisement made hidden while it loads), then the rest.
+            // A move to another view is planned for at once: its neighbours are what the player may see next.
             var prepared = runtime.PreparedRoot;
-            if (frames % AheadEveryFrames == 0 || prepared != plannedFor)
+            var navigator = Game.Navigation.MoveManager.instance;
+            var at = Runtime.Components.Live.Is(navigator) ? navigator!.CurrentStage : (Game.Navigation.MoveManager.GameStages?)null;
+            if (frames % AheadEveryFrames == 0 || prepared != plannedFor || at != plannedAt)
             {
                 plannedFor = prepared;
+                plannedAt = at;
                 var roots = runtime.Roots.Where(r => r != runtime.SystemRoot).Prepend(runtime.SystemRoot);
                 if (prepared != null) roots = roots.Prepend(prepared);
-                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, AheadBudget(surface.Scale)));
+                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, TextureBudget.Ahead(surface.Scale),
+                    NextViews.Of(navigator), textures.Holds));
             }
             if (runtime.ActiveScene != scene)
             {
                 scene = runtime.ActiveScene;
                 textures.ForgetUnusedFrom(LeftSceneFrames);
             }
+            textures.BudgetBytes = TextureBudget.Held(surface.Scale);
             textures.EndFrame();
             Bench?.TextureBytes(textures.Bytes);
             Bench?.FrameDrawn(busy: textures.WorkingAhead || BackgroundBusy?.Invoke() == true);
@@ -126,9 +129,6 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
     private static Color Darker(Color c, float brightness) =>
         new((byte)MathF.Round(c.R * brightness), (byte)MathF.Round(c.G * brightness), (byte)MathF.Round(c.B * brightness), c.A);
-
-    private static long AheadBudget(float scale) =>
-        (long)(AheadBudgetBytes * Math.Max(1f, scale / AheadBudgetScale * (scale / AheadBudgetScale)));
 
     private static void DrawDebug(TextureCache textures, SceneRenderer renderer)
     {

@@ -10,7 +10,7 @@ namespace DinerEscape.Content.Scenes.Title;
 /// The opening: the six story paragraphs, each over its picture. Every tap turns to the next paragraph; the tap on
 /// the last one ends the opening through the title manager, and later taps do nothing.
 /// </summary>
-public sealed class OpeningStory : Component
+public sealed class OpeningStory : Component, IShowsNext
 {
     public TitleManager title = null!;
     public TextLabel storyText = null!;
@@ -24,6 +24,18 @@ public sealed class OpeningStory : Component
     public bool Ended { get; private set; }
 
     public static IReadOnlyList<string> Paragraphs => TextManager.StoryTexts;
+
+    /// <summary>The next page's text and picture, while there is one.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    {
+        get
+        {
+            int next = Paragraph + 1;
+            if (Ended || next >= Paragraphs.Count) yield break;
+            yield return (storyText, storyText.Style with { Text = Paragraphs[next] });
+            if (pictures.Length > 0) yield return (picture, PictureOf(next));
+        }
+    }
 
     public override void OnBegin() => Show(0);
 
@@ -43,6 +55,8 @@ public sealed class OpeningStory : Component
     {
         Paragraph = paragraph;
         storyText.Text = Paragraphs[paragraph];
-        if (pictures.Length > 0) picture.Sprite = pictures[pictureOfParagraph[paragraph] % pictures.Length];
+        if (pictures.Length > 0) picture.Sprite = PictureOf(paragraph);
     }
+
+    private Visual PictureOf(int paragraph) => pictures[pictureOfParagraph[paragraph] % pictures.Length];
 }
