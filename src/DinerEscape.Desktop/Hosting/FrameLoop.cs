@@ -53,6 +53,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         var overlay = new RaylibOverlay(textures);
         var input = new InputReader();
         var rasterScale = new RasterScale();
+        var scaleChange = new ScaleChange();
         if (PinCanvasScale) rasterScale.Pin(1f);
         Raylib.SetTargetFPS(Bench != null ? 0 : 60);
 
@@ -75,12 +76,16 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             runtime.RunFrame(dt, frameInput);
 
             if (!PinCanvasScale) rasterScale.Update(box.Scale, dt);
+            float drawnBefore = scaleChange.Drawn;
+            float scale = scaleChange.Next(rasterScale.Current, s => textures.Prepare(SceneRenderer.InSight(runtime.Roots, s)));
+            // The rasters at the scale left are not drawn again.
+            if (drawnBefore != 0f && scale != drawnBefore) textures.ForgetUnusedFrom(LeftSceneFrames);
             // A black shade (a fade) is drawn as darker art instead of a full-canvas blend over it; an opaque
             // shade hides the trees altogether.
             var shade = runtime.CanvasShade;
             bool darken = shade is { R: 0f, G: 0f, B: 0f };
             float brightness = darken ? 1f - Math.Clamp(shade!.Value.A, 0f, 1f) : 1f;
-            surface.Begin(box, rasterScale.Current, Darker(CanvasBackground, brightness));
+            surface.Begin(box, scale, Darker(CanvasBackground, brightness));
             if (shade is not { A: >= 1f }) renderer.Draw(runtime.Roots, surface, brightness);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));

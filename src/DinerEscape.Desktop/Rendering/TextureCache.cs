@@ -108,6 +108,28 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     }
 
     /// <summary>
+    /// Whether every one of these textures is made; those that are not are started on the workers, and nothing is
+    /// waited for. Without workers there is no making them beside the frame: they count as ready, to be made when drawn.
+    /// </summary>
+    public bool Prepare(IEnumerable<RasterKey> keys)
+    {
+        if (workers == null) return true;
+        bool ready = true;
+        foreach (var key in keys)
+        {
+            if (_entries.TryGetValue(key, out var entry))
+            {
+                entry.LastUsed = _frame;
+                continue;
+            }
+            if (_failed.Contains(key)) continue;
+            ready = false;
+            if (!_pending.ContainsKey(key)) workers.Enqueue(NewJob(key), urgent: true);
+        }
+        return ready;
+    }
+
+    /// <summary>
     /// Art the player may see soon, nearest first. What is in the cache counts as used, so it stays; the rest is
     /// rasterized in the background when there are workers to do it.
     /// </summary>
