@@ -30,6 +30,8 @@ public static class DesktopApp
     /// <param name="warmUp">Content work to do in the background once the first frame shows, given the asset folder.</param>
     public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes, Action<string>? warmUp = null)
     {
+        // Before the threads that rasterize exist.
+        NativeHeap.Limit();
         using var quit = new QuitSignals();
         SvgRasterizer.WarmUpLibrary();
         var appFolder = AppContext.BaseDirectory;

@@ -9,8 +9,8 @@ public class TextureBudgetTests
 
     [Theory]
     // The default window, and full screen on a tall or 4K screen.
-    [InlineData(540, 960, 60)]
-    [InlineData(1080, 1920, 200)]
+    [InlineData(540, 960, 40)]
+    [InlineData(1080, 1920, 128)]
     public void The_budget_follows_the_window_and_holds_a_frame_the_lead_and_the_views_left_lately(int width, int height, long mostMiB)
     {
         float scale = RasterScale.For(Letterbox.Fit(width, height).Scale);
