@@ -2,6 +2,8 @@ using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Bench;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Navigation;
+using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 using Raylib_cs;
@@ -59,7 +61,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
         long frames = 0;
         Runtime.Elements.SceneObject? plannedFor = null;
-        Game.Navigation.MoveManager.GameStages? plannedAt = null;
+        MoveManager.GameStages? plannedAt = null;
         var scene = runtime.ActiveScene;
         while (!Raylib.WindowShouldClose() && QuitRequested?.Invoke() != true)
         {
@@ -105,8 +107,8 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             // then the host's own elements (an advertisement made hidden while it loads), then the rest.
             // A move to another view is planned for at once: its neighbours are what the player may see next.
             var prepared = runtime.PreparedRoot;
-            var navigator = Game.Navigation.MoveManager.instance;
-            var at = Runtime.Components.Live.Is(navigator) ? navigator!.CurrentStage : (Game.Navigation.MoveManager.GameStages?)null;
+            var navigator = MoveManager.instance;
+            var at = Live.Is(navigator) ? navigator!.CurrentStage : (MoveManager.GameStages?)null;
             if (frames % AheadEveryFrames == 0 || prepared != plannedFor || at != plannedAt)
             {
                 plannedFor = prepared;
