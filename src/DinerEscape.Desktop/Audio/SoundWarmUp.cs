@@ -21,24 +21,28 @@ public static class SoundWarmUp
         SoundBank.MusicNames.OrderBy(n => n != firstTrack).ThenBy(n => SoundBank.Meter(n).LoopSamples).ToArray();
 
     /// <summary>The first track alone, before any other warm-up: a tap may ask for it any moment.</summary>
-    public static void RunFirst(string firstTrack) => Make(firstTrack);
+    /// <param name="made">Called after each track made (its mixing buffers are garbage then).</param>
+    public static void RunFirst(string firstTrack, Action? made = null) => Make(firstTrack, made);
 
     /// <summary>Everything (what is made already is skipped at once).</summary>
-    public static void Run(string firstTrack)
+    public static void Run(string firstTrack, Action? made = null)
     {
         var order = MusicOrder(firstTrack);
-        Make(order[0]);
+        Make(order[0], made);
         foreach (var name in SoundBank.EffectNames) SoundBank.Effect(name);
-        foreach (var name in order.Skip(1)) Make(name);
+        foreach (var name in order.Skip(1)) Make(name, made);
     }
 
     /// <summary>
     /// A track is mixed in buffers several times its own size; a background collection after each one keeps them
     /// from piling up without stopping the frame thread (a blocking one would, while the game is on screen).
     /// </summary>
-    private static void Make(string track)
+    private static void Make(string track, Action? made)
     {
-        _ = SoundBank.Music(track).Samples;
+        var clip = SoundBank.Music(track);
+        if (clip.IsMade) return;
+        _ = clip.Samples;
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        made?.Invoke();
     }
 }

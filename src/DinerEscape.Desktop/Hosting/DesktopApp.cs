@@ -94,6 +94,7 @@ public static class DesktopApp
         var autoplay = script != null ? new AutoplayRunner(script, options.ScreenshotDir, log) : null;
 
         Thread? warming = null;
+        var compaction = new DarkCompaction();
         var loop = new FrameLoop(window, runtime, new VisualRasterizer(host.Svg, host.Text), log)
         {
             Autoplay = autoplay,
@@ -110,10 +111,11 @@ public static class DesktopApp
             AfterFirstFrame = () =>
             {
                 WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), host.Svg, log);
-                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack)),
-                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack)));
+                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack, compaction.Ask)),
+                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, compaction.Ask)));
             },
             BackgroundBusy = () => warming?.IsAlive == true,
+            Compaction = compaction,
             QuitRequested = () => quit.Received != null,
         };
         int exitCode = loop.Run();

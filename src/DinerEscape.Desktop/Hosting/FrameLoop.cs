@@ -41,6 +41,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     /// <summary>True once the game is asked to quit other than by its window (a signal): the loop ends as on a close.</summary>
     public Func<bool>? QuitRequested { get; init; }
 
+    /// <summary>Compacts the collector's heap on a frame that shows nothing of the game.</summary>
+    public DarkCompaction? Compaction { get; init; }
+
     /// <summary>Whether the host still warms something up in the background (a bench waits for it).</summary>
     public Func<bool>? BackgroundBusy { get; init; }
 
@@ -95,6 +98,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             surface.End();
             if (ShowDebug) DrawDebug(textures, renderer);
             Raylib.EndDrawing();
+            Compaction?.AfterFrame(dark: shade is { A: >= 1f });
             if (frames == 0)
             {
                 Bench?.FirstFrameShown();
