@@ -21,8 +21,8 @@ public static class SoundBank
     private static readonly Dictionary<string, Lazy<AudioClip>> Effects =
         EffectRecipes.All.ToDictionary(r => r.Name, r => new Lazy<AudioClip>(r.Synthesize));
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Tracks =
-        MusicRecipes.ToDictionary(r => r.Name, r => new Lazy<AudioClip>(r.Synthesize));
+    // A track's clip exists at once, its samples are rendered on first use: asking for it never waits.
+    private static readonly Dictionary<string, AudioClip> Tracks = MusicRecipes.ToDictionary(r => r.Name, r => r.Later());
 
     public const int SampleRate = Synthesis.SampleTime.Rate;
 
@@ -36,10 +36,13 @@ public static class SoundBank
             ? clip.Value
             : throw new ArgumentException($"No sound effect is named '{name}'.", nameof(name));
 
-    /// <summary>A music track that loops seamlessly when played end to start.</summary>
+    /// <summary>
+    /// A music track that loops seamlessly when played end to start. Its samples are rendered when first read;
+    /// see <see cref="AudioClip.IsMade"/>.
+    /// </summary>
     public static AudioClip Music(string name) =>
         Tracks.TryGetValue(name, out var clip)
-            ? clip.Value
+            ? clip
             : throw new ArgumentException($"No music track is named '{name}'.", nameof(name));
 
     /// <summary>The bar grid of a music track; its clip is exactly this many bars long.</summary>

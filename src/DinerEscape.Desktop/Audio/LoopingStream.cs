@@ -13,10 +13,10 @@ internal sealed unsafe class LoopingStream : IDisposable
     private readonly byte* _data;
     private bool _disposed;
 
-    public LoopingStream(AudioClip clip)
+    /// <param name="wav">The clip as WAV bytes (see <see cref="LoopWavs"/>).</param>
+    public LoopingStream(AudioClip clip, byte[] wav)
     {
         Clip = clip;
-        var wav = WavEncoder.Encode(clip);
         _data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(_data, wav.Length));
         sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };

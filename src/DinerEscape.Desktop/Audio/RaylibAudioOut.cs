@@ -10,6 +10,7 @@ namespace DinerEscape.Desktop.Audio;
 public sealed class RaylibAudioOut : IAudioOut, IDisposable
 {
     private readonly ClipBank _bank = new();
+    private readonly LoopWavs _wavs = new();
     private readonly List<RaylibChannel> _channels = new();
 
     private RaylibAudioOut(bool deviceReady) => DeviceReady = deviceReady;
@@ -28,7 +29,7 @@ public sealed class RaylibAudioOut : IAudioOut, IDisposable
     public IAudioChannel CreateChannel(string name)
     {
         if (!DeviceReady) return new SilentChannel();
-        var channel = new RaylibChannel(name, _bank);
+        var channel = new RaylibChannel(name, _bank, _wavs);
         _channels.Add(channel);
         return channel;
     }

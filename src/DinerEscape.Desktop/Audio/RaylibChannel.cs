@@ -6,13 +6,15 @@ namespace DinerEscape.Desktop.Audio;
 
 /// <summary>
 /// A channel on the audio device. Its clip plays from a voice of the clip bank, or, with <see cref="Loop"/>, from
-/// a looping stream that the host updates every frame; one-shots take voices of their own.
+/// a looping stream that the host updates every frame; one-shots take voices of their own. A loop whose stream is
+/// not ready yet starts once it is, rather than holding up the frame that asked for it.
 /// </summary>
-internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel, IDisposable
+internal sealed class RaylibChannel(string name, ClipBank bank, LoopWavs wavs) : IAudioChannel, IDisposable
 {
     private readonly List<Voice> _voices = new();
     private Voice? _main;
     private LoopingStream? _stream;
+    private AudioClip? _waitingFor;
     private float _volume = 1f;
     private bool _paused;
 
@@ -45,7 +47,7 @@ internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel,
         }
     }
 
-    public bool IsPlaying => (_stream?.IsPlaying ?? false) || (_main != null && _main.Owner == this && _main.IsPlaying);
+    public bool IsPlaying => _waitingFor != null || (_stream?.IsPlaying ?? false) || (_main != null && _main.Owner == this && _main.IsPlaying);
 
     public void Play()
     {
@@ -54,13 +56,12 @@ internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel,
         if (Clip == null) return;
         if (Loop)
         {
-            if (_stream == null || !ReferenceEquals(_stream.Clip, Clip))
+            if (_stream != null && ReferenceEquals(_stream.Clip, Clip)) StartStream();
+            else
             {
-                _stream?.Dispose();
-                _stream = new LoopingStream(Clip);
+                _waitingFor = Clip;
+                StartWhenReady();
             }
-            Raylib.SetMusicVolume(_stream.Music, _volume);
-            Raylib.PlayMusicStream(_stream.Music);
             return;
         }
         _main = Start(Clip);
@@ -78,8 +79,26 @@ internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel,
     /// <summary>Feeds the looping stream; called once per frame.</summary>
     public void Update()
     {
+        StartWhenReady();
         if (_stream != null && _stream.IsPlaying) Raylib.UpdateMusicStream(_stream.Music);
         _voices.RemoveAll(v => v.Owner != this || !v.IsPlaying);
+    }
+
+    private void StartWhenReady()
+    {
+        if (_waitingFor is not { } clip || !wavs.TryTake(clip, out var wav)) return;
+        _waitingFor = null;
+        _stream?.Dispose();
+        _stream = new LoopingStream(clip, wav);
+        StartStream();
+    }
+
+    private void StartStream()
+    {
+        Raylib.SetMusicVolume(_stream!.Music, _volume);
+        Raylib.PlayMusicStream(_stream.Music);
+        // Its samples may come while the window is in the background.
+        if (_paused) Raylib.PauseMusicStream(_stream.Music);
     }
 
     private Voice Start(AudioClip clip)
@@ -93,6 +112,7 @@ internal sealed class RaylibChannel(string name, ClipBank bank) : IAudioChannel,
 
     private void StopMain()
     {
+        _waitingFor = null;
         if (_stream != null) Raylib.StopMusicStream(_stream.Music);
         if (_main != null && _main.Owner == this) Raylib.StopSound(_main.Sound);
         _main = null;

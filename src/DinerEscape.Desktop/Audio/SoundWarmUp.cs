@@ -1,34 +1,48 @@
-using System.Runtime;
 using DinerEscape.Content.Sound;
 
 namespace DinerEscape.Desktop.Audio;
 
 /// <summary>
 /// Synthesizes the game's clips ahead of need, so that a scene asking for its music finds it made, or being made,
-/// instead of making it on its own thread. Shortest tracks first: the most clips are ready soonest. Run on one
+/// instead of waiting for it. The track the player hears first goes first (the diner's for a game that starts or
+/// continues there, the opening's for a new one), then the effects, then the other tracks shortest first. Run on one
 /// thread only: the tracks are large, and making them side by side costs memory and collector pauses.
 /// </summary>
 public static class SoundWarmUp
 {
-    public static void Run()
+    public const string OpeningTrack = "OpeningAndEnding";
+    public const string DinerTrack = "PlayGame";
+
+    /// <summary>The track heard first: the diner's when the game starts there or a saved game can be continued.</summary>
+    public static string FirstTrack(bool startsInDiner, bool hasSave) => startsInDiner || hasSave ? DinerTrack : OpeningTrack;
+
+    /// <summary>The music in the order it is made: the first track, then the rest shortest first.</summary>
+    public static IReadOnlyList<string> MusicOrder(string firstTrack) =>
+        SoundBank.MusicNames.OrderBy(n => n != firstTrack).ThenBy(n => SoundBank.Meter(n).LoopSamples).ToArray();
+
+    /// <summary>The first track alone, before any other warm-up: a tap may ask for it any moment.</summary>
+    /// <param name="made">Called after each track made (its mixing buffers are garbage then).</param>
+    public static void RunFirst(string firstTrack, Action? made = null) => Make(firstTrack, made);
+
+    /// <summary>Everything (what is made already is skipped at once).</summary>
+    public static void Run(string firstTrack, Action? made = null)
     {
-        foreach (var name in SoundBank.MusicNames.OrderBy(n => SoundBank.Meter(n).LoopSamples))
-        {
-            SoundBank.Music(name);
-            LetGoOfScratch();
-        }
-        SoundRecords.WarmUp();
-        LetGoOfScratch();
+        var order = MusicOrder(firstTrack);
+        Make(order[0], made);
+        foreach (var name in SoundBank.EffectNames) SoundBank.Effect(name);
+        foreach (var name in order.Skip(1)) Make(name, made);
     }
 
     /// <summary>
-    /// A track is mixed in buffers several times its own size. Collected, compacted and handed back to the system
-    /// after each one, they do not pile up: the process's peak memory is one track's mix, not all of them, and
-    /// what the collector had grown to for them is not kept for the rest of the run.
+    /// A track is mixed in buffers several times its own size; a background collection after each one keeps them
+    /// from piling up without stopping the frame thread (a blocking one would, while the game is on screen).
     /// </summary>
-    private static void LetGoOfScratch()
+    private static void Make(string track, Action? made)
     {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var clip = SoundBank.Music(track);
+        if (clip.IsMade) return;
+        _ = clip.Samples;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        made?.Invoke();
     }
 }

@@ -11,6 +11,8 @@ using DinerEscape.Desktop.Settings;
 using DinerEscape.Desktop.Storage;
 using DinerEscape.Desktop.Text;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Game.State;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 using DinerEscape.Runtime.Steps;
@@ -28,6 +30,8 @@ public static class DesktopApp
     /// <param name="warmUp">Content work to do in the background once the first frame shows, given the asset folder.</param>
     public static int Run(DesktopOptions options, Action<SceneRuntime> registerScenes, Action<string>? warmUp = null)
     {
+        // Before the threads that rasterize exist.
+        NativeHeap.Limit();
         using var quit = new QuitSignals();
         SvgRasterizer.WarmUpLibrary();
         var appFolder = AppContext.BaseDirectory;
@@ -85,9 +89,12 @@ public static class DesktopApp
         log.Info($"window: {window.Describe()}");
 
         if (host.Runtime is not { } runtime) return 2;
+        string firstTrack = SoundWarmUp.FirstTrack(startsInDiner: (options.Scene ?? GameScenes.First) == SceneNames.Main,
+            hasSave: host.Store.HasKey(SaveManager.SAVE_KEY));
         var autoplay = script != null ? new AutoplayRunner(script, options.ScreenshotDir, log) : null;
 
         Thread? warming = null;
+        var compaction = new DarkCompaction();
         var loop = new FrameLoop(window, runtime, new VisualRasterizer(host.Svg, host.Text), log)
         {
             Autoplay = autoplay,
@@ -100,13 +107,16 @@ public static class DesktopApp
             WindowSync = new WindowSettingsSync(window, host.Player, host.WindowFocus, log),
             // Neither the icon, the art files of later scenes nor the sounds are needed for the first frame;
             // synthesizing the music beside the first scene's build slowed the start (the collector stops every
-            // thread for the large clips). Art files first: the next scene's build needs them soonest.
+            // thread for the large clips). The music a first tap starts, then the art files (the next scene's build
+            // needs them soonest), then the other sounds.
             AfterFirstFrame = () =>
             {
                 WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), host.Svg, log);
-                warming = BackgroundWarmUp.Start(log, ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", SoundWarmUp.Run));
+                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack, compaction.Ask)),
+                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, compaction.Ask)));
             },
             BackgroundBusy = () => warming?.IsAlive == true,
+            Compaction = compaction,
             QuitRequested = () => quit.Received != null,
         };
         int exitCode = loop.Run();

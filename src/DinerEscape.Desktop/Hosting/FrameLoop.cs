@@ -2,6 +2,8 @@ using DinerEscape.Desktop.Autoplay;
 using DinerEscape.Desktop.Bench;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Window;
+using DinerEscape.Game.Navigation;
+using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
 using Raylib_cs;
@@ -18,10 +20,6 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     // A stall (a window drag, a debugger) must not turn into one giant step of the game's clocks.
     private const float MaxFrameSeconds = 0.1f;
     private const int AheadEveryFrames = 20;
-    // Under a software renderer textures live in the process's own memory: keep the lead modest, about eight
-    // views' worth at the default window size, and as many views at any other.
-    private const long AheadBudgetBytes = 8L << 20;
-    private const float AheadBudgetScale = 0.5f;
     // After a scene change, the textures of the scene left are let go once the new one has run this long.
     private const int LeftSceneFrames = 120;
 
@@ -46,6 +44,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     /// <summary>True once the game is asked to quit other than by its window (a signal): the loop ends as on a close.</summary>
     public Func<bool>? QuitRequested { get; init; }
 
+    /// <summary>Compacts the collector's heap on a frame that shows nothing of the game.</summary>
+    public DarkCompaction? Compaction { get; init; }
+
     /// <summary>Whether the host still warms something up in the background (a bench waits for it).</summary>
     public Func<bool>? BackgroundBusy { get; init; }
 
@@ -61,11 +62,13 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         var input = new InputReader();
         var cursor = new PointerCursor();
         var rasterScale = new RasterScale();
+        var scaleChange = new ScaleChange();
         if (PinCanvasScale) rasterScale.Pin(1f);
         Raylib.SetTargetFPS(Bench != null ? 0 : 60);
 
         long frames = 0;
         Runtime.Elements.SceneObject? plannedFor = null;
+        MoveManager.GameStages? plannedAt = null;
         var scene = runtime.ActiveScene;
         while (!Raylib.WindowShouldClose() && QuitRequested?.Invoke() != true)
         {
@@ -84,12 +87,16 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             cursor.Update(runtime, box);
 
             if (!PinCanvasScale) rasterScale.Update(box.Scale, dt);
+            float drawnBefore = scaleChange.Drawn;
+            float scale = scaleChange.Next(rasterScale.Current, s => textures.Prepare(SceneRenderer.InSight(runtime.Roots, s)));
+            // The rasters at the scale left are not drawn again.
+            if (drawnBefore != 0f && scale != drawnBefore) textures.ForgetUnusedFrom(LeftSceneFrames);
             // A black shade (a fade) is drawn as darker art instead of a full-canvas blend over it; an opaque
             // shade hides the trees altogether.
             var shade = runtime.CanvasShade;
             bool darken = shade is { R: 0f, G: 0f, B: 0f };
             float brightness = darken ? 1f - Math.Clamp(shade!.Value.A, 0f, 1f) : 1f;
-            surface.Begin(box, rasterScale.Current, Darker(CanvasBackground, brightness));
+            surface.Begin(box, scale, Darker(CanvasBackground, brightness));
             if (shade is not { A: >= 1f }) renderer.Draw(runtime.Roots, surface, brightness);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));
@@ -97,6 +104,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             surface.End();
             if (ShowDebug) DrawDebug(textures, renderer);
             Raylib.EndDrawing();
+            Compaction?.AfterFrame(dark: shade is { A: >= 1f });
             if (frames == 0)
             {
                 Bench?.FirstFrameShown();
@@ -107,19 +115,25 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             Autoplay?.AfterFrame(dt, savePng);
             // A scene prepared for the next load is planned for as soon as its tree exists: its art comes first,
             // then the host's own elements (an advertisement made hidden while it loads), then the rest.
+            // A move to another view is planned for at once: its neighbours are what the player may see next.
             var prepared = runtime.PreparedRoot;
-            if (frames % AheadEveryFrames == 0 || prepared != plannedFor)
+            var navigator = MoveManager.instance;
+            var at = Live.Is(navigator) ? navigator!.CurrentStage : (MoveManager.GameStages?)null;
+            if (frames % AheadEveryFrames == 0 || prepared != plannedFor || at != plannedAt)
             {
                 plannedFor = prepared;
+                plannedAt = at;
                 var roots = runtime.Roots.Where(r => r != runtime.SystemRoot).Prepend(runtime.SystemRoot);
                 if (prepared != null) roots = roots.Prepend(prepared);
-                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, AheadBudget(surface.Scale)));
+                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, TextureBudget.Ahead(surface.Scale),
+                    NextViews.Of(navigator), textures.Holds));
             }
             if (runtime.ActiveScene != scene)
             {
                 scene = runtime.ActiveScene;
                 textures.ForgetUnusedFrom(LeftSceneFrames);
             }
+            textures.BudgetBytes = TextureBudget.Held(surface.Scale);
             textures.EndFrame();
             Bench?.TextureBytes(textures.Bytes);
             Bench?.FrameDrawn(busy: textures.WorkingAhead || BackgroundBusy?.Invoke() == true);
@@ -132,9 +146,6 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
     private static Color Darker(Color c, float brightness) =>
         new((byte)MathF.Round(c.R * brightness), (byte)MathF.Round(c.G * brightness), (byte)MathF.Round(c.B * brightness), c.A);
-
-    private static long AheadBudget(float scale) =>
-        (long)(AheadBudgetBytes * Math.Max(1f, scale / AheadBudgetScale * (scale / AheadBudgetScale)));
 
     private static void DrawDebug(TextureCache textures, SceneRenderer renderer)
     {

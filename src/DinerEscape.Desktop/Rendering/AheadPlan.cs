@@ -1,3 +1,4 @@
+using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
@@ -5,10 +6,13 @@ using DinerEscape.Runtime.Scenes;
 namespace DinerEscape.Desktop.Rendering;
 
 /// <summary>
-/// The art worth rasterizing before it is needed: every visual in the trees that the frame does not draw now, the
-/// nearest to the canvas first, up to a memory budget. Views of the world lie side by side beyond the frame's
-/// clip, so the nearest are the neighbours of the one in sight; hidden elements (a panel, an item's slot, the
-/// message box) count a little farther away than where they lie, as they may never be shown.
+/// The art worth rasterizing before it is needed, up to a memory budget. First what a frame would show on the canvas
+/// (of a scene built but not yet begun), then what a component says its elements show next (the next page), then
+/// the views one move away in the order given, then everything else nearest to the canvas first. Views of the world
+/// lie side by side beyond the frame's clip; hidden elements (a panel, an item's slot, the message box) count a
+/// little farther away than where they lie, as they may never be shown. Near art (all but the last group) that is
+/// held already costs the budget nothing and stays in the plan, so that the neighbours of the view in sight are
+/// kept however long the player stays; the rest is kept only as far as the budget reaches, and otherwise let go.
 /// </summary>
 public static class AheadPlan
 {
@@ -17,35 +21,73 @@ public static class AheadPlan
 
     private static readonly RectF Canvas = new(0, 0, SceneRuntime.CanvasWidth, SceneRuntime.CanvasHeight);
 
-    public static List<RasterKey> Keys(IEnumerable<SceneObject> roots, float scale, long budgetBytes)
+    private enum Tier { InSight, ShownNext, NextView, Rest }
+
+    /// <param name="nextViews">Where the views one move away lie on the canvas now, the likeliest first.</param>
+    /// <param name="isHeld">Whether a texture is made already (near art then costs nothing).</param>
+    public static List<RasterKey> Keys(IEnumerable<SceneObject> roots, float scale, long budgetBytes,
+        IReadOnlyList<RectF>? nextViews = null, Func<RasterKey, bool>? isHeld = null)
     {
-        var found = new List<(float Distance, RasterKey Key)>();
-        foreach (var root in roots) Visit(root, 0, 0, shown: true, scale, found);
+        var found = new List<Found>();
+        var place = new Visit(scale, nextViews ?? [], found);
+        foreach (var root in roots) place.Element(root, 0, 0, shown: true);
         // Ties go in drawing order: of a scene built but not yet begun, the lowest layers (the view) are the ones
         // its first frame surely shows, while panels above are mostly hidden by its hooks.
-        var ordered = found.Select((f, i) => (f.Distance, Index: i, f.Key)).OrderBy(f => f.Distance).ThenBy(f => f.Index);
+        var ordered = found.Select((f, i) => (Found: f, Index: i))
+            .OrderBy(f => f.Found.Tier).ThenBy(f => f.Found.Rank).ThenBy(f => f.Index).Select(f => f.Found);
         var keys = new List<RasterKey>();
         var seen = new HashSet<RasterKey>();
         long bytes = 0;
-        foreach (var (_, _, key) in ordered)
+        bool full = false;
+        foreach (var (tier, _, key) in ordered)
         {
             if (!seen.Add(key)) continue;
+            bool near = tier != Tier.Rest;
+            if (near && isHeld?.Invoke(key) == true)
+            {
+                keys.Add(key);
+                continue;
+            }
+            if (full) continue;
             bytes += (long)key.PixelWidth * key.PixelHeight * 4;
-            if (bytes > budgetBytes) break;
+            if (bytes > budgetBytes)
+            {
+                full = true;
+                continue;
+            }
             keys.Add(key);
         }
         return keys;
     }
 
-    private static void Visit(SceneObject e, float originX, float originY, bool shown, float scale,
-        List<(float, RasterKey)> found)
+    private readonly record struct Found(Tier Tier, float Rank, RasterKey Key);
+
+    private sealed class Visit(float scale, IReadOnlyList<RectF> nextViews, List<Found> found)
     {
-        if (e.IsDiscarded) return;
-        shown &= e.IsShown && e.Opacity > 0f;
-        var rect = new RectF(originX + e.LocalPosition.X, originY + e.LocalPosition.Y, e.Width, e.Height);
-        if (e.Visual != null && rect.Width > 0 && rect.Height > 0)
-            found.Add((Distance(rect) + (shown ? 0f : HiddenDistance), SceneRenderer.KeyFor(e, rect, scale)));
-        foreach (var child in e.Children) Visit(child, rect.X, rect.Y, shown, scale, found);
+        public void Element(SceneObject e, float originX, float originY, bool shown)
+        {
+            if (e.IsDiscarded) return;
+            shown &= e.IsShown && e.Opacity > 0f;
+            var rect = new RectF(originX + e.LocalPosition.X, originY + e.LocalPosition.Y, e.Width, e.Height);
+            if (e.Visual != null && rect.Width > 0 && rect.Height > 0)
+                found.Add(Place(rect, shown) with { Key = SceneRenderer.KeyFor(e, rect, scale) });
+            if (shown)
+                foreach (var next in e.Components.OfType<IShowsNext>())
+                    foreach (var (element, visual) in next.ShownNext)
+                        if (element.Width > 0 && element.Height > 0)
+                            found.Add(new Found(Tier.ShownNext, 0, SceneRenderer.KeyFor(visual, element.Width, element.Height, scale)));
+            foreach (var child in e.Children) Element(child, rect.X, rect.Y, shown);
+        }
+
+        private Found Place(RectF rect, bool shown)
+        {
+            float distance = Distance(rect);
+            if (shown && distance == 0f && rect.Overlaps(Canvas)) return new Found(Tier.InSight, 0, default);
+            if (shown)
+                for (int i = 0; i < nextViews.Count; i++)
+                    if (rect.Overlaps(nextViews[i])) return new Found(Tier.NextView, i, default);
+            return new Found(Tier.Rest, distance + (shown ? 0f : HiddenDistance), default);
+        }
     }
 
     private static float Distance(RectF r)

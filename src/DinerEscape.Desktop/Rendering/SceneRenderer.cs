@@ -3,6 +3,7 @@ using DinerEscape.Desktop.Window;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Visuals;
 using Raylib_cs;
 
 namespace DinerEscape.Desktop.Rendering;
@@ -29,8 +30,11 @@ public sealed class SceneRenderer(ITextureSource textures)
     private float _brightness = 1f;
 
     /// <summary>The texture key of an element's visual at a rectangle in canvas units.</summary>
-    public static RasterKey KeyFor(SceneObject e, RectF rect, float scale) =>
-        new(e.Visual!, Pixels(rect.Width, scale), Pixels(rect.Height, scale), scale);
+    public static RasterKey KeyFor(SceneObject e, RectF rect, float scale) => KeyFor(e.Visual!, rect.Width, rect.Height, scale);
+
+    /// <summary>The texture key of a visual drawn at this size in canvas units.</summary>
+    public static RasterKey KeyFor(Visual visual, float width, float height, float scale) =>
+        new(visual, Pixels(width, scale), Pixels(height, scale), scale);
 
     private static int Pixels(float units, float scale) => Math.Clamp((int)MathF.Round(units * scale), 1, MaxTextureSide);
 

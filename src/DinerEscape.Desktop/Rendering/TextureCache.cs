@@ -8,10 +8,11 @@ namespace DinerEscape.Desktop.Rendering;
 /// Textures for visuals. Rasterizing happens on the worker threads where there are any: what the coming frame
 /// draws is rasterized all at once and waited for, art asked for ahead is rasterized in the background and
 /// uploaded a little per frame. Uploads happen here, on the frame thread. Textures unused for a while are freed,
-/// and the least recently used go first whenever the total passes the budget, so memory stays bounded.
+/// and the least recently used go first whenever the total passes the budget (<see cref="BudgetBytes"/>, which
+/// the host sizes by the window), so memory stays bounded.
 /// </summary>
 public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWorkers? workers = null,
-    long budgetBytes = 256L << 20, int idleFrames = 3600) : ITextureSource
+    int idleFrames = 3600) : ITextureSource
 {
     // Uploading is a copy into the driver, and under a software renderer a slow one: about one view's texture per
     // frame (at least one texture always goes) keeps a frame with background uploads short.
@@ -31,6 +32,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     /// <summary>Where the first frame's rasters are kept between runs; none: every start rasterizes.</summary>
     public RasterDiskCache? Disk { get; init; }
 
+    public long BudgetBytes { get; set; } = TextureBudget.Held(1f);
+
     public int Count => _entries.Count;
     public long Bytes => _bytes;
 
@@ -39,6 +42,9 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
 
     /// <summary>Whether art asked for ahead is still being rasterized or waits for its upload.</summary>
     public bool WorkingAhead => _pending.Count > 0;
+
+    /// <summary>Whether the texture is made and uploaded (asking does not count as a use).</summary>
+    public bool Holds(RasterKey key) => _entries.ContainsKey(key);
 
     public bool TryGet(RasterKey key, out TextureView texture)
     {
@@ -102,6 +108,28 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     }
 
     /// <summary>
+    /// Whether every one of these textures is made; those that are not are started on the workers, and nothing is
+    /// waited for. Without workers there is no making them beside the frame: they count as ready, to be made when drawn.
+    /// </summary>
+    public bool Prepare(IEnumerable<RasterKey> keys)
+    {
+        if (workers == null) return true;
+        bool ready = true;
+        foreach (var key in keys)
+        {
+            if (_entries.TryGetValue(key, out var entry))
+            {
+                entry.LastUsed = _frame;
+                continue;
+            }
+            if (_failed.Contains(key)) continue;
+            ready = false;
+            if (!_pending.ContainsKey(key)) workers.Enqueue(NewJob(key), urgent: true);
+        }
+        return ready;
+    }
+
+    /// <summary>
     /// Art the player may see soon, nearest first. What is in the cache counts as used, so it stays; the rest is
     /// rasterized in the background when there are workers to do it.
     /// </summary>
@@ -144,11 +172,11 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         }
         foreach (var (key, entry) in _entries.ToArray())
             if (_frame - entry.LastUsed > idleFrames) Remove(key);
-        if (_bytes > budgetBytes)
+        if (_bytes > BudgetBytes)
         {
             foreach (var (key, _) in _entries.Where(e => e.Value.LastUsed < _frame).OrderBy(e => e.Value.LastUsed).ToArray())
             {
-                if (_bytes <= budgetBytes) break;
+                if (_bytes <= BudgetBytes) break;
                 Remove(key);
             }
         }

@@ -1,4 +1,5 @@
 using DinerEscape.Desktop.Rendering;
+using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
 using DinerEscape.Runtime.Visuals;
@@ -44,6 +45,60 @@ public class AheadPlanTests
         // Each tile is 100 x 100 pixels of 4 bytes.
         var keys = AheadPlan.Keys([root], 1f, 3 * 100 * 100 * 4);
         Assert.Equal(["tile0", "tile1", "tile2"], keys.Select(Name));
+    }
+
+    [Fact]
+    public void Views_one_move_away_come_first_in_their_order_then_the_rest_nearest_first()
+    {
+        var root = new SceneObject("root", 1080, 1920);
+        Add(root, "inSight", 100, 100);
+        Add(root, "hiddenHere", 100, 300).Hide();
+        Add(root, "belowTheCanvas", 100, 2000);
+        Add(root, "secondMove", 6000, 100);
+        Add(root, "firstMove", 4000, 100);
+        RectF[] moves = [new(4000, 0, 1000, 1000), new(6000, 0, 1000, 1000)];
+
+        var order = AheadPlan.Keys([root], 1f, long.MaxValue, moves).Select(Name).ToList();
+
+        Assert.Equal(["inSight", "firstMove", "secondMove", "belowTheCanvas", "hiddenHere"], order);
+    }
+
+    [Fact]
+    public void Held_art_near_by_costs_nothing_and_stays_in_the_plan_past_the_budget_far_art_does_not()
+    {
+        var root = new SceneObject("root", 1080, 1920);
+        Add(root, "inSight", 100, 100);
+        Add(root, "heldMove", 4000, 100);
+        Add(root, "newMove", 6000, 100);
+        Add(root, "heldFar", 1200, 100);
+        Add(root, "newFar", 1400, 100);
+        RectF[] moves = [new(4000, 0, 1000, 1000), new(6000, 0, 1000, 1000)];
+        var held = new HashSet<string> { "inSight", "heldMove", "heldFar" };
+
+        // Room for one new tile: the new move takes it; of the far art, held or not, nothing fits.
+        var keys = AheadPlan.Keys([root], 1f, 100 * 100 * 4, moves, k => held.Contains(Name(k)));
+
+        Assert.Equal(["inSight", "heldMove", "newMove"], keys.Select(Name));
+    }
+
+    [Fact]
+    public void What_a_shown_element_shows_next_comes_right_after_what_is_in_sight()
+    {
+        var root = new SceneObject("root", 1080, 1920);
+        Add(root, "nextDoor", 1200, 100);
+        var page = Add(root, "page", 100, 100);
+        page.AddComponent(new NextPage(page));
+        Add(root, "hidden", 100, 100).AddComponent(new NextPage(page));
+        root.Children[^1].Hide();
+
+        var order = AheadPlan.Keys([root], 1f, long.MaxValue).Select(Name).ToList();
+
+        Assert.Equal(["page", "page-next", "nextDoor", "hidden"], order);
+    }
+
+    private sealed class NextPage(SceneObject page) : Component, IShowsNext
+    {
+        public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext => [(page, new SvgArt($"{page.Name}-next", "<svg/>"))];
     }
 
     private static SceneObject Add(SceneObject parent, string name, float x, float y)

@@ -11,7 +11,7 @@ namespace DinerEscape.Content.Scenes.Title;
 /// the last one ends the opening through the title manager, and later taps do nothing. Skip ends it
 /// the same way from any paragraph.
 /// </summary>
-public sealed class OpeningStory : Component
+public sealed class OpeningStory : Component, IShowsNext
 {
     public TitleManager title = null!;
     public TextLabel storyText = null!;
@@ -25,6 +25,18 @@ public sealed class OpeningStory : Component
     public bool Ended { get; private set; }
 
     public static IReadOnlyList<string> Paragraphs => TextManager.StoryTexts;
+
+    /// <summary>The next page's text and picture, while there is one.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    {
+        get
+        {
+            int next = Paragraph + 1;
+            if (Ended || next >= Paragraphs.Count) yield break;
+            yield return (storyText, storyText.Style with { Text = Paragraphs[next] });
+            if (pictures.Length > 0) yield return (picture, PictureOf(next));
+        }
+    }
 
     public override void OnBegin() => Show(0);
 
@@ -55,6 +67,8 @@ public sealed class OpeningStory : Component
     {
         Paragraph = paragraph;
         storyText.Text = Paragraphs[paragraph];
-        if (pictures.Length > 0) picture.Sprite = pictures[pictureOfParagraph[paragraph] % pictures.Length];
+        if (pictures.Length > 0) picture.Sprite = PictureOf(paragraph);
     }
+
+    private Visual PictureOf(int paragraph) => pictures[pictureOfParagraph[paragraph] % pictures.Length];
 }

@@ -12,12 +12,17 @@ internal sealed record MusicRecipe(string Name, MusicMeter Meter, Func<float[]> 
     private const double LoudnessRms = 0.14;
     private const double Ceiling = 0.8;
 
-    public AudioClip Synthesize()
+    public AudioClip Synthesize() => new(Name, SampleTime.Rate, Samples());
+
+    /// <summary>The clip at once; its samples are rendered when first asked for (a track takes a while).</summary>
+    public AudioClip Later() => new(Name, SampleTime.Rate, Samples);
+
+    private float[] Samples()
     {
         float[] samples = Render();
         if (samples.Length != Meter.LoopSamples)
             throw new InvalidOperationException($"{Name} rendered {samples.Length} samples for a {Meter.LoopSamples}-sample loop.");
         Levels.NormalizeLoudness(samples, LoudnessRms, Ceiling);
-        return new AudioClip(Name, SampleTime.Rate, samples);
+        return samples;
     }
 }

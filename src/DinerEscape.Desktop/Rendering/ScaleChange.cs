@@ -1,0 +1,33 @@
+namespace DinerEscape.Desktop.Rendering;
+
+/// <summary>
+/// The raster scale a frame draws at. When the window's settles on another (a resize, full screen), the frames go
+/// on drawing the rasters they have, stretched to the new size, while the new ones are made off the frame thread;
+/// the new scale is drawn once what the frame shows is ready at it. Art that keeps changing could keep it from
+/// ever being ready, so after a while the new scale is taken regardless.
+/// </summary>
+public sealed class ScaleChange(int mostFramesWaited = 90)
+{
+    private int _waited;
+
+    public float Drawn { get; private set; }
+
+    /// <summary>The scale to draw this frame at.</summary>
+    /// <param name="settled">The scale the window has settled on.</param>
+    /// <param name="readyAt">Whether what the frame shows is ready at a scale; asking starts making what is not.</param>
+    public float Next(float settled, Func<float, bool> readyAt)
+    {
+        if (Drawn == 0f || settled == Drawn)
+        {
+            Drawn = settled;
+            _waited = 0;
+            return Drawn;
+        }
+        if (readyAt(settled) || ++_waited > mostFramesWaited)
+        {
+            Drawn = settled;
+            _waited = 0;
+        }
+        return Drawn;
+    }
+}
