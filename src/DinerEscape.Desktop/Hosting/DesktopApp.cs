@@ -93,7 +93,7 @@ public static class DesktopApp
             Autoplay = autoplay,
             PinCanvasScale = options.ScreenshotDir != null,
             FrameLimit = options.Frames,
-            Bench = options.Bench ? NewBench(runtime, options.BenchScenario) : null,
+            Bench = options.Bench ? NewBench(runtime, options.BenchScenario, window, log) : null,
             ShowDebug = host.Settings.IsOn(SettingsLoader.DebugModeKey),
             Workers = host.Workers,
             Textures = host.Textures,
@@ -114,12 +114,13 @@ public static class DesktopApp
         return exitCode;
     }
 
-    private static BenchRecorder NewBench(SceneRuntime runtime, BenchScenario scenario) =>
+    private static BenchRecorder NewBench(SceneRuntime runtime, BenchScenario scenario, GameWindow window, IDebugLog log) =>
         new("game", scenario)
         {
             SetUp = scenario == BenchScenario.FullBox ? () => BenchScenarios.FillItemBoxAndOpenMessage(runtime) : null,
             StartChange = () => BenchScenarios.StartSceneChange(runtime),
             ChangeOver = () => BenchScenarios.SceneChangeOver(runtime),
             ActiveScene = () => runtime.ActiveScene,
+            Driver = BenchScenarios.Driver(scenario, runtime, window, log),
         };
 }

@@ -75,6 +75,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
                 log.Info(window.IsFullscreen ? "window: full screen" : "window: windowed");
             }
             Autoplay?.BeforeFrame(runtime, frameInput);
+            Bench?.BeforeFrame(frameInput);
             runtime.RunFrame(dt, frameInput);
 
             if (!PinCanvasScale) rasterScale.Update(box.Scale, dt);
