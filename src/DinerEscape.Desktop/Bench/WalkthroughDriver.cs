@@ -1,4 +1,5 @@
 using DinerEscape.Desktop.Autoplay;
+using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Scenes;
@@ -8,13 +9,37 @@ namespace DinerEscape.Desktop.Bench;
 
 /// <summary>
 /// The walkthrough at a player's pace on the real frame loop: the player looks at the title first, then makes one
-/// step every <see cref="StepSeconds"/>, and the walkthrough's own waits are kept as written.
+/// step every <see cref="StepSeconds"/>, and the walkthrough's own waits are kept as written. The walkthrough
+/// never asks for a hint, so the player looks into the hint window twice: on entering the diner and half-way.
 /// </summary>
 public sealed class WalkthroughDriver(SceneRuntime runtime, IReadOnlyList<Step> walkthrough, IDebugLog log) : IBenchDriver
 {
     public const float StepSeconds = 0.6f;
+    private const string PauseNote = "the player's pause";
 
-    private readonly IReadOnlyList<Step> _script = Paced(walkthrough);
+    private static readonly Step[] HintVisit =
+    [
+        new(StepKind.Tap, "hintButton") { Note = "open the hint window" },
+        new(StepKind.TapIfShown, "HintNext") { Note = "the next hint" },
+        new(StepKind.Tap, "CloseHintButton") { Note = "close the hint window" },
+    ];
+
+    private readonly IReadOnlyList<Step> _script = Paced(WithHintVisits(walkthrough));
+
+    /// <summary>
+    /// The walkthrough with a look into the hint window after the first step that ends in the diner and after the
+    /// step ending an action nearest the middle (an action's last step says what the game must look like).
+    /// </summary>
+    public static IReadOnlyList<Step> WithHintVisits(IReadOnlyList<Step> steps)
+    {
+        var ends = Enumerable.Range(0, steps.Count).Where(i => InMain(steps[i])).ToList();
+        if (ends.Count == 0) return steps;
+        var after = new HashSet<int> { ends[0], ends.MinBy(i => Math.Abs(i - steps.Count / 2)) };
+        return steps.SelectMany((step, i) => after.Contains(i) ? HintVisit.Prepend(step) : [step]).ToList();
+    }
+
+    private static bool InMain(Step step) =>
+        step.Expect is { } e && e.TryGetProperty("scene", out var scene) && scene.GetString() == SceneNames.Main;
     private AutoplayRunner? _runner;
 
     public bool SettleFirst => false;
@@ -33,7 +58,7 @@ public sealed class WalkthroughDriver(SceneRuntime runtime, IReadOnlyList<Step> 
         return paced;
     }
 
-    private static Step Pause() => new(StepKind.Wait, Seconds: StepSeconds) { Note = "the player's pause" };
+    private static Step Pause() => new(StepKind.Wait, Seconds: StepSeconds) { Note = PauseNote };
 
     public void BeforeFrame(InputFrame input, double seconds)
     {
@@ -52,11 +77,10 @@ public sealed class WalkthroughDriver(SceneRuntime runtime, IReadOnlyList<Step> 
     }
 
     // A pause is told by the step it follows: its frames belong to what that step started.
-    private string Describe(Step step) => step.Note == "the player's pause" ? $"after {Before(step)}" : step.Note ?? step.Label;
-
-    private string Before(Step pause)
+    private string Describe(Step step)
     {
+        if (step.Note != PauseNote) return step.Note ?? step.Label;
         int at = _runner!.StepIndex;
-        return at > 0 ? _script[at - 1].Note ?? _script[at - 1].Label : "the title";
+        return at > 0 ? $"after {_script[at - 1].Note ?? _script[at - 1].Label}" : "the title";
     }
 }

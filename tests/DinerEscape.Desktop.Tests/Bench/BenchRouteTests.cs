@@ -1,4 +1,8 @@
+using DinerEscape.Content.Scenes;
+using DinerEscape.Content.Walkthrough;
 using DinerEscape.Desktop.Bench;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Headless;
 using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Steps;
 using static DinerEscape.Game.Navigation.MoveManager;
@@ -48,6 +52,28 @@ public class BenchRouteTests
             paced.Select(s => s.Kind));
         Assert.Equal(4, paced[2].Seconds);
         Assert.All(new[] { paced[0], paced[4], paced[6] }, p => Assert.Equal(WalkthroughDriver.StepSeconds, p.Seconds));
+    }
+
+    [Fact]
+    public void The_walkthrough_with_its_looks_into_the_hint_window_still_plays_through_the_clear_screen_to_the_title()
+    {
+        var steps = WalkthroughDriver.WithHintVisits(WalkthroughFile.Shipped().Steps);
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(GameScenes.First);
+
+        int opened = 0;
+        bool cleared = false;
+        foreach (var step in steps)
+        {
+            host.Play(step);
+            if (step.Text == "hintButton" && host.Element("rewardHint").IsShownInHierarchy) opened++;
+            cleared |= host.Runtime.ActiveSceneName == SceneNames.Clear;
+        }
+
+        Assert.Equal(2, opened);
+        Assert.True(cleared);
+        Assert.Equal(SceneNames.Title, host.Runtime.ActiveSceneName);
     }
 
     [Theory]
