@@ -1,9 +1,9 @@
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Walkthrough;
 using DinerEscape.Desktop.Bench;
+using DinerEscape.Game.Navigation;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Headless;
-using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Steps;
 using static DinerEscape.Game.Navigation.MoveManager;
 
