@@ -50,11 +50,12 @@ public static class BenchReport
         {
             yield return "";
             yield return $"window {window.Key}";
-            yield return $"{"figure",-56} {"runs",4} {"game",9} {"bare",9} {"min",8} {"median",8} {"max",8}  {"aim",-20} result";
+            yield return $"{"figure",-64} {"runs",4} {"game",9} {"bare",9} {"min",8} {"median",8} {"max",8}  {"aim",-20} result";
             foreach (var r in window)
                 yield return string.Create(CultureInfo.InvariantCulture,
-                    $"{r.Figure,-56} {r.Pairs,4} {r.Game,9:0.00} {r.Bare,9:0.00} {r.Format(r.Min),8} {r.Format(r.Median),8} {r.Format(r.Max),8}  {r.Aim,-20} {r.Result}");
+                    $"{r.Figure,-64} {r.Pairs,4} {r.Game,9:0.00} {r.Bare,9:0.00} {r.Format(r.Min),8} {r.Format(r.Median),8} {r.Format(r.Max),8}  {r.Aim,-20} {r.Result}");
         }
+        foreach (var warning in Incomplete(runs)) yield return warning;
         var slow = runs.Where(r => r.Json.TryGetProperty("slowestFrames", out _)).ToList();
         if (slow.Count > 0)
         {
@@ -66,6 +67,22 @@ public static class BenchReport
                     .Select(f => string.Create(CultureInfo.InvariantCulture, $"{f.GetProperty("ms").GetDouble():0.0} {f.GetProperty("doing").GetString()}"));
                 yield return $"  {run.Window} {run.Scenario,-12} {string.Join("; ", frames)}";
             }
+        }
+    }
+
+    private static readonly int Views = Enum.GetValues<DinerEscape.Game.Navigation.MoveManager.GameStages>().Length;
+
+    /// <summary>A paced run that did not play all it should have: its figures stand for less than they say.</summary>
+    public static IEnumerable<string> Incomplete(IEnumerable<WindowRun> runs)
+    {
+        foreach (var run in runs)
+        {
+            if (run.Scenario == "walkthrough" && (run["scriptExitCode"] != 0 || run["pacedStepsPlayed"] < run["pacedSteps"]))
+                yield return $"WARNING {run.Window} walkthrough stopped at paced step {run["pacedStepsPlayed"]} of {run["pacedSteps"]} (see the game's log)";
+            if (run.Scenario == "tour" && run["views"] < Views)
+                yield return $"WARNING {run.Window} tour saw {run["views"]} of {Views} views";
+            if (run.Scenario == "new-game" && run["startToNewGameReactionMs"] <= 0)
+                yield return $"WARNING {run.Window} New Game was not answered";
         }
     }
 

@@ -1,6 +1,10 @@
 namespace DinerEscape.Bench;
 
-/// <summary>The window figures of the report and their aims, each taken pair by pair against the bare window.</summary>
+/// <summary>
+/// The window figures of the report and their aims, each taken pair by pair against the bare window. A frame is held
+/// to its whole time, the swap included (under the software renderer the drawing is done there, and a bench run
+/// waits for no display); its work before the swap is shown beside it, against the same bare frame.
+/// </summary>
 public static class WindowFigures
 {
     /// <summary>Peak memory over the bare window: more room at a window larger than the default.</summary>
@@ -20,8 +24,10 @@ public static class WindowFigures
             new("frame p99, Main, full box + message (ms)", "full-box", G("frameMsP99"), B("frameMsP99")),
             new("longest frame, tour of every view (ms)", "tour", G("frameMsMax"), B("frameMsP99"), Limit: 2),
             new("frame p99, tour of every view (ms)", "tour", G("frameMsP99"), B("frameMsP99")),
+            new("longest work before the swap, tour (ms, bare: frame p99)", "tour", G("beforeSwapMsMax"), B("frameMsP99")),
             new("longest frame, walkthrough (ms)", "walkthrough", G("frameMsMax"), B("frameMsP99"), Limit: 2),
             new("frame p99, walkthrough (ms)", "walkthrough", G("frameMsP99"), B("frameMsP99")),
+            new("longest work before the swap, walkthrough (ms, bare: frame p99)", "walkthrough", G("beforeSwapMsMax"), B("frameMsP99")),
             new("longest frame, resize and full screen (ms)", "resize", G("frameMsMax"), B("frameMsP99"), Limit: 2),
             new("longest frame of a scene change (ms, bare: 3x its p50)", "scene-change", G("sceneChangeLongestFrameMs"),
                 p => 3 * p.Game["frameMsP50"], Limit: 1),

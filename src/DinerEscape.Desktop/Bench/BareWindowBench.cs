@@ -25,6 +25,7 @@ public static class BareWindowBench
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.DrawTexture(texture, 0, 0, Color.White);
+            bench.BeforeSwap();
             Raylib.EndDrawing();
             bench.FirstFrameShown();
             bench.FrameDrawn();

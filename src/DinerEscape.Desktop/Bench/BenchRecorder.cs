@@ -10,7 +10,8 @@ namespace DinerEscape.Desktop.Bench;
 /// frame times over a fixed number of frames; then, for a scene change, the longest frame until the change is over;
 /// or, for a scenario a driver plays, every frame until the driver is finished; and the peak resident memory.
 /// A frame's time is its work up to and including the swap: bench runs draw without a frame-rate cap, so no
-/// frame waits for the display.
+/// frame waits for the display, and under the software renderer the swap is where the frame's drawing is done.
+/// The work before the swap is reported beside it.
 /// </summary>
 public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchScenario.Plain, int frames = 300)
 {
@@ -21,6 +22,9 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private const int AfterChangeFrames = 30;
 
     private readonly List<double> _frameMs = new(frames);
+    // The same frames' work up to the swap, without the drawing the software renderer does in it.
+    private readonly List<double> _beforeSwapMs = new(frames);
+    private double _beforeSwap;
     // For a driven scenario: what each recorded frame was doing.
     private readonly List<string> _frameDoing = new();
     private readonly Stopwatch _driven = new();
@@ -71,6 +75,9 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
 
     private float _frameSeconds;
 
+    /// <summary>Right before the frame is handed to the swap.</summary>
+    public void BeforeSwap() => _beforeSwap = _frame.Elapsed.TotalMilliseconds;
+
     private static (int Gen0, int Gen1, int Gen2) Collections() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
     /// <summary>The most texture memory the run held at once, fed by the host each frame.</summary>
@@ -118,12 +125,14 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 break;
             case Phase.Driven:
                 _frameMs.Add(ms);
+                _beforeSwapMs.Add(_beforeSwap);
                 _frameDoing.Add(Driver!.Doing);
                 Driver.AfterFrame(_frameSeconds);
                 if (Driver.Finished) _phase = Phase.Done;
                 break;
             case Phase.Steady:
                 _frameMs.Add(ms);
+                _beforeSwapMs.Add(_beforeSwap);
                 if (_frameMs.Count < Frames) break;
                 if (Scenario == BenchScenario.SceneChange && StartChange != null)
                 {
@@ -167,6 +176,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
             ["frameMsP95"] = Round(P(0.95)),
             ["frameMsP99"] = Round(P(0.99)),
             ["frameMsMax"] = Round(sorted.Length == 0 ? 0 : sorted[^1]),
+            ["beforeSwapMsP99"] = Round(BenchMaths.Percentile(_beforeSwapMs.Order().ToArray(), 0.99)),
+            ["beforeSwapMsMax"] = Round(_beforeSwapMs.DefaultIfEmpty(0).Max()),
             ["peakRssMiB"] = Round(PeakRssMiB()),
             ["peakTextureMiB"] = Round(PeakTextureBytes / (1024.0 * 1024.0)),
             ["gcCommittedMiB"] = Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)),

@@ -14,6 +14,7 @@ public sealed class TourDriver(SceneRuntime runtime, IReadOnlyList<RouteMove> ro
 {
     public const double MoveSeconds = 0.6;
 
+    private readonly HashSet<MoveManager.GameStages> _seen = [];
     private int _next;
     private RouteMove? _tapped;
     private int _taps, _calls, _madeGood;
@@ -39,7 +40,8 @@ public sealed class TourDriver(SceneRuntime runtime, IReadOnlyList<RouteMove> ro
         }
         if (seconds < (_next + 1) * MoveSeconds) return;
         var move = route[_next++];
-        Doing = $"to {move.To}";
+        _seen.Add(move.From);
+        Doing = _seen.Add(move.To) ? $"to {move.To}, first visit" : $"to {move.To}";
         if (runtime.CanReach(TapTarget(move), out var centre, out _))
         {
             input.Taps.Add(centre);
@@ -63,7 +65,7 @@ public sealed class TourDriver(SceneRuntime runtime, IReadOnlyList<RouteMove> ro
         report["movesByTap"] = _taps;
         report["movesByCall"] = _calls;
         report["tapsMadeGood"] = _madeGood;
-        report["views"] = route.Select(m => m.To).Append(route.Count > 0 ? route[0].From : default).Distinct().Count();
+        report["views"] = _seen.Count;
     }
 
     /// <summary>The element a player taps for the move.</summary>

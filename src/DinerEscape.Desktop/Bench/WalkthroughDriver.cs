@@ -70,8 +70,10 @@ public sealed class WalkthroughDriver(SceneRuntime runtime, IReadOnlyList<Step> 
 
     public void Describe(IDictionary<string, object> report)
     {
-        report["steps"] = walkthrough.Count;
-        report["stepsPlayed"] = _runner == null ? 0 : Math.Min(_runner.StepIndex, _script.Count);
+        report["walkthroughSteps"] = walkthrough.Count;
+        // The paced script: the walkthrough, the looks into the hint window and the player's pauses.
+        report["pacedSteps"] = _script.Count;
+        report["pacedStepsPlayed"] = _runner == null ? 0 : Math.Min(_runner.StepIndex, _script.Count);
         report["scriptExitCode"] = _runner?.ExitCode ?? -1;
         report["endScene"] = runtime.ActiveSceneName;
     }

@@ -91,6 +91,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             runtime.DrawOverlay(overlay, shadeDrawn: darken);
             surface.End();
             if (ShowDebug) DrawDebug(textures, renderer);
+            Bench?.BeforeSwap();
             Raylib.EndDrawing();
             if (frames == 0)
             {

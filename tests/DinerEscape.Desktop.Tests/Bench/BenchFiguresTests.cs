@@ -94,4 +94,24 @@ public class BenchFiguresTests
             && l.Contains("+130") && l.EndsWith("PASS", StringComparison.Ordinal));
         Assert.Contains("window 1080x1920", lines);
     }
+
+    [Fact]
+    public void A_paced_run_that_did_not_play_everything_is_pointed_out()
+    {
+        var runs = WindowRun.Read(
+        [
+            """{"mode":"game","scenario":"walkthrough","window":"540x960","scriptExitCode":1,"pacedSteps":1000,"pacedStepsPlayed":40}""",
+            """{"mode":"game","scenario":"walkthrough","window":"540x960","scriptExitCode":0,"pacedSteps":1000,"pacedStepsPlayed":1000}""",
+            """{"mode":"game","scenario":"tour","window":"540x960","views":66}""",
+            """{"mode":"game","scenario":"tour","window":"540x960","views":67}""",
+            """{"mode":"game","scenario":"new-game","window":"540x960","startToNewGameReactionMs":-1}""",
+        ]);
+
+        Assert.Equal(
+        [
+            "WARNING 540x960 walkthrough stopped at paced step 40 of 1000 (see the game's log)",
+            "WARNING 540x960 tour saw 66 of 67 views",
+            "WARNING 540x960 New Game was not answered",
+        ], BenchReport.Incomplete(runs));
+    }
 }
