@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using DinerEscape.Runtime.Input;
 
 namespace DinerEscape.Desktop.Bench;
 
@@ -29,6 +30,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private readonly List<string> _frameDoing = new();
     private readonly Stopwatch _driven = new();
     private readonly Stopwatch _sinceFrameStart = new();
+    private float _frameSeconds;
     private double _startToSecondFrameMs = -1;
     private int _drawn;
     private readonly List<double> _changeMs = new();
@@ -59,7 +61,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     public IBenchDriver? Driver { get; set; }
 
     /// <summary>Before the runtime's frame, with the frame's input: a driver adds its taps here.</summary>
-    public void BeforeFrame(DinerEscape.Runtime.Input.InputFrame input)
+    public void BeforeFrame(InputFrame input)
     {
         if (_phase == Phase.Driven) Driver!.BeforeFrame(input, _driven.Elapsed.TotalSeconds);
     }
@@ -72,8 +74,6 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
         _sinceFrameStart.Restart();
         _frame.Restart();
     }
-
-    private float _frameSeconds;
 
     /// <summary>Right before the frame is handed to the swap.</summary>
     public void BeforeSwap() => _beforeSwap = _frame.Elapsed.TotalMilliseconds;

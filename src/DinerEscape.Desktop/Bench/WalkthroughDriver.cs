@@ -25,6 +25,7 @@ public sealed class WalkthroughDriver(SceneRuntime runtime, IReadOnlyList<Step> 
     ];
 
     private readonly IReadOnlyList<Step> _script = Paced(WithHintVisits(walkthrough));
+    private AutoplayRunner? _runner;
 
     /// <summary>
     /// The walkthrough with a look into the hint window after the first step that ends in the diner and after the
@@ -40,7 +41,6 @@ public sealed class WalkthroughDriver(SceneRuntime runtime, IReadOnlyList<Step> 
 
     private static bool InMain(Step step) =>
         step.Expect is { } e && e.TryGetProperty("scene", out var scene) && scene.GetString() == SceneNames.Main;
-    private AutoplayRunner? _runner;
 
     public bool SettleFirst => false;
     public string Doing => _runner is { } r && r.StepIndex < _script.Count ? Describe(_script[r.StepIndex]) : "";
