@@ -4,46 +4,20 @@ using System.Text.Json;
 namespace DinerEscape.Bench;
 
 /// <summary>
-/// The figures of one tools/bench.sh run side by side: each figure of the game beside the same figure of the bare
-/// window (the median of the runs) and their ratio, then the BenchmarkDotNet results against their baselines.
+/// The figures of one tools/bench.sh run: each window figure of the game against the bare window of the same round,
+/// pair by pair (min / median / max of the pairs, the aim judged by the median pair), the slowest frames the
+/// player-paced runs met, then the BenchmarkDotNet results against their baselines, and the machine's load.
 /// </summary>
 public static class BenchReport
 {
     public const string WindowRuns = "window.jsonl";
+    public const string LoadAtStart = "load-start.txt", LoadAtEnd = "load-end.txt";
 
     public static int Print(string dir)
     {
-        var runs = File.ReadLines(Path.Combine(dir, WindowRuns))
-            .Where(l => l.StartsWith('{'))
-            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
-            .ToList();
-        var bare = runs.Where(r => Text(r, "mode") == "bare").ToList();
-        var box = runs.Where(r => Text(r, "scenario") == "full-box").ToList();
-        var change = runs.Where(r => Text(r, "scenario") == "scene-change").ToList();
-        var again = runs.Where(r => Text(r, "mode") == "game" && Text(r, "scenario") == "plain").ToList();
-
-        Console.WriteLine($"window figures, median of {bare.Count} bare, {again.Count} later-start, {box.Count} full-box and {change.Count} scene-change runs");
-        Console.WriteLine($"{"figure",-52} {"game",10} {"bare",10} {"ratio",8}  aim");
-        if (change.Count > 0)
-        {
-            var first = Text(change[0], "sceneChange").Split(" -> ")[0];
-            if (again.Count > 0)
-                Row($"start to first frame of {first}, a later start (ms)", Median(again, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "<= 1.5x");
-            Row($"start to first frame of {first}, the first start (ms)", Median(change, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "");
-        }
-        Row("start to first frame of Main, started in it (ms)", Median(box, "startToFirstFrameMs"), Median(bare, "startToFirstFrameMs"), "");
-        Row("frame p50, Main, full box + message (ms)", Median(box, "frameMsP50"), Median(bare, "frameMsP50"), "<= 1.3x");
-        Row("frame p95, Main, full box + message (ms)", Median(box, "frameMsP95"), Median(bare, "frameMsP95"), "");
-        Row("frame p99, Main, full box + message (ms)", Median(box, "frameMsP99"), Median(bare, "frameMsP99"), "");
-        if (change.Count > 0)
-        {
-            var what = Text(change[0], "sceneChange");
-            double longest = Median(change, "sceneChangeLongestFrameMs"), median = Median(change, "frameMsP50");
-            Row($"longest frame of {what} (ms)", longest, 3 * median, "<= 1x (3x the median frame)");
-        }
-        double peak = runs.Where(r => Text(r, "mode") == "game").Select(r => Number(r, "peakRssMiB")).DefaultIfEmpty(0).Max();
-        double barePeak = Median(bare, "peakRssMiB");
-        Console.WriteLine($"{"peak resident memory (MiB)",-52} {peak,10:0.0} {barePeak,10:0.0} {"+" + (peak - barePeak).ToString("0", CultureInfo.InvariantCulture),8}  <= bare + 150");
+        Console.WriteLine($"load at start (/proc/loadavg): {Load(dir, LoadAtStart)}");
+        var runs = WindowRun.Read(File.ReadLines(Path.Combine(dir, WindowRuns)));
+        foreach (var line in WindowTable(runs)) Console.WriteLine(line);
 
         var results = Directory.Exists(Path.Combine(dir, "results"))
             ? Directory.GetFiles(Path.Combine(dir, "results"), "*.json").SelectMany(Benchmarks).ToList()
@@ -55,17 +29,75 @@ public static class BenchReport
             double Mean(string method) => results.FirstOrDefault(r => r.Method == method).Mean;
             double save = Mean(nameof(SaveRecordBench.SaveRecordSetter)), write = Mean(nameof(SaveRecordBench.BareAtomicWrite));
             double onDisk = Mean(nameof(SaveRecordBench.SaveRecordSetterOnDisk));
-            Row("save-record setter, on the frame thread (ms)", save / 1e6, write / 1e6, "<= 1.2x");
-            Row("save-record setter until on the disk (ms)", onDisk / 1e6, write / 1e6, "<= 1.2x");
+            Row("save-record setter, on the frame thread (ms)", save / 1e6, write / 1e6, 1.2);
+            Row("save-record setter until on the disk (ms)", onDisk / 1e6, write / 1e6, 1.2);
             double play = Mean(nameof(PlaythroughBench.Playthrough));
-            Console.WriteLine($"{"headless playthrough, whole walkthrough (s)",-52} {play / 1e9,10:0.000} {"",10} {"",8}  < 2 s");
+            Console.WriteLine($"{"headless playthrough, whole walkthrough (s)",-52} {play / 1e9,10:0.000} {"",10} {"",8}  < 2 s  {(play / 1e9 < 2 ? "PASS" : "FAIL")}");
         }
+        Console.WriteLine();
+        Console.WriteLine($"load at end (/proc/loadavg): {Load(dir, LoadAtEnd)}");
         return 0;
     }
 
-    private static void Row(string figure, double game, double bare, string aim) =>
+    /// <summary>The window figures, a block per window size, then the slowest frames of the paced runs.</summary>
+    public static IEnumerable<string> WindowTable(IReadOnlyList<WindowRun> runs)
+    {
+        var rows = WindowFigures.Rows(runs);
+        int passed = rows.Count(r => r.Pass == true), judged = rows.Count(r => r.Pass != null);
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"window figures: {runs.Count(r => r.IsBare)} bare and {runs.Count(r => !r.IsBare)} game runs, each game run against the bare run of its round; {passed} of {judged} aims met (by the median pair)");
+        foreach (var window in rows.GroupBy(r => r.Window))
+        {
+            yield return "";
+            yield return $"window {window.Key}";
+            yield return $"{"figure",-64} {"runs",4} {"game",9} {"bare",9} {"min",8} {"median",8} {"max",8}  {"aim",-20} result";
+            foreach (var r in window)
+                yield return string.Create(CultureInfo.InvariantCulture,
+                    $"{r.Figure,-64} {r.Pairs,4} {r.Game,9:0.00} {r.Bare,9:0.00} {r.Format(r.Min),8} {r.Format(r.Median),8} {r.Format(r.Max),8}  {r.Aim,-20} {r.Result}");
+        }
+        foreach (var warning in Incomplete(runs)) yield return warning;
+        var slow = runs.Where(r => r.Json.TryGetProperty("slowestFrames", out _)).ToList();
+        if (slow.Count > 0)
+        {
+            yield return "";
+            yield return "slowest frames of the paced runs (ms, what the frame was doing)";
+            foreach (var run in slow)
+            {
+                var frames = run.Json.GetProperty("slowestFrames").EnumerateArray().Take(3)
+                    .Select(f => string.Create(CultureInfo.InvariantCulture, $"{f.GetProperty("ms").GetDouble():0.0} {f.GetProperty("doing").GetString()}"));
+                yield return $"  {run.Window} {run.Scenario,-12} {string.Join("; ", frames)}";
+            }
+        }
+    }
+
+    private static readonly int Views = Enum.GetValues<DinerEscape.Game.Navigation.MoveManager.GameStages>().Length;
+
+    /// <summary>A paced run that did not play all it should have: its figures stand for less than they say.</summary>
+    public static IEnumerable<string> Incomplete(IEnumerable<WindowRun> runs)
+    {
+        foreach (var run in runs)
+        {
+            if (run.Scenario == "walkthrough" && (run["scriptExitCode"] != 0 || run["pacedStepsPlayed"] < run["pacedSteps"]))
+                yield return $"WARNING {run.Window} walkthrough stopped at paced step {run["pacedStepsPlayed"]} of {run["pacedSteps"]} (see the game's log)";
+            if (run.Scenario == "tour" && run["views"] < Views)
+                yield return $"WARNING {run.Window} tour saw {run["views"]} of {Views} views";
+            if (run.Scenario == "new-game" && run["startToNewGameReactionMs"] <= 0)
+                yield return $"WARNING {run.Window} New Game was not answered";
+        }
+    }
+
+    private static string Load(string dir, string file)
+    {
+        var path = Path.Combine(dir, file);
+        return File.Exists(path) ? File.ReadAllText(path).Trim() : "(not recorded)";
+    }
+
+    private static void Row(string figure, double game, double bare, double aim)
+    {
+        double ratio = bare > 0 ? game / bare : 0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{figure,-52} {game,10:0.00} {bare,10:0.00} {(bare > 0 ? game / bare : 0),7:0.00}x  {aim}"));
+            $"{figure,-52} {game,10:0.0000} {bare,10:0.0000} {ratio,7:0.00}x  <= {aim:0.0#}x  {(bare > 0 && ratio <= aim ? "PASS" : "FAIL")}"));
+    }
 
     private static IEnumerable<(string Method, double Mean)> Benchmarks(string file)
     {
@@ -75,14 +107,4 @@ public static class BenchReport
             if (b.TryGetProperty("Statistics", out var stats) && stats.ValueKind == JsonValueKind.Object)
                 yield return (b.GetProperty("Method").GetString() ?? "", stats.GetProperty("Mean").GetDouble());
     }
-
-    private static double Median(IEnumerable<JsonElement> runs, string name)
-    {
-        var values = runs.Select(r => Number(r, name)).Order().ToArray();
-        return values.Length == 0 ? 0 : values[values.Length / 2];
-    }
-
-    private static double Number(JsonElement e, string name) => e.TryGetProperty(name, out var v) ? v.GetDouble() : 0;
-
-    private static string Text(JsonElement e, string name) => e.TryGetProperty(name, out var v) ? v.GetString() ?? "" : "";
 }

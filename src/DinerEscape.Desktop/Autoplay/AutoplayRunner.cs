@@ -22,6 +22,9 @@ public sealed class AutoplayRunner(IReadOnlyList<Step> script, string? screensho
     public bool Finished { get; private set; }
     public int ExitCode { get; private set; }
 
+    /// <summary>The step being played (the script's length once it is over).</summary>
+    public int StepIndex => _index;
+
     private Step? Current => _index < script.Count ? script[_index] : null;
 
     public void BeforeFrame(SceneRuntime runtime, InputFrame input)

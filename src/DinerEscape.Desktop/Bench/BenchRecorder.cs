@@ -1,14 +1,18 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using DinerEscape.Runtime.Input;
 
 namespace DinerEscape.Desktop.Bench;
 
 /// <summary>
-/// Measures a window run in phases and prints one JSON line: process start to the first drawn frame; then (for
-/// the game) the scenario is set up and the run waits until the art rasterized ahead has settled; then frame
-/// times over a fixed number of frames; then, for a scene change, the longest frame until the change is over;
-/// and the peak resident memory.
+/// Measures a window run in phases and prints one JSON line: process start to the first and the second drawn frame;
+/// then (for the game) the scenario is set up and the run waits until the art rasterized ahead has settled; then
+/// frame times over a fixed number of frames; then, for a scene change, the longest frame until the change is over;
+/// or, for a scenario a driver plays, every frame until the driver is finished; and the peak resident memory.
+/// A frame's time is its work up to and including the swap: bench runs draw without a frame-rate cap, so no
+/// frame waits for the display, and under the software renderer the swap is where the frame's drawing is done.
+/// The work before the swap is reported beside it.
 /// </summary>
 public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchScenario.Plain, int frames = 300)
 {
@@ -19,6 +23,16 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private const int AfterChangeFrames = 30;
 
     private readonly List<double> _frameMs = new(frames);
+    // The same frames' work up to the swap, without the drawing the software renderer does in it.
+    private readonly List<double> _beforeSwapMs = new(frames);
+    private double _beforeSwap;
+    // For a driven scenario: what each recorded frame was doing.
+    private readonly List<string> _frameDoing = new();
+    private readonly Stopwatch _driven = new();
+    private readonly Stopwatch _sinceFrameStart = new();
+    private float _frameSeconds;
+    private double _startToSecondFrameMs = -1;
+    private int _drawn;
     private readonly List<double> _changeMs = new();
     // The collection each change frame ran into, if any (0, 1, 2; -1 for none): tells a collector's pause from work.
     private readonly List<int> _changeGc = new();
@@ -43,12 +57,26 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     public Func<bool>? ChangeOver { get; set; }
     /// <summary>The scene being run, to mark the frame in which the change loaded the new one.</summary>
     public Func<object?>? ActiveScene { get; set; }
+    /// <summary>Plays the scenario instead of the steady frames, when it is one a player plays.</summary>
+    public IBenchDriver? Driver { get; set; }
+
+    /// <summary>Before the runtime's frame, with the frame's input: a driver adds its taps here.</summary>
+    public void BeforeFrame(InputFrame input)
+    {
+        if (_phase == Phase.Driven) Driver!.BeforeFrame(input, _driven.Elapsed.TotalSeconds);
+    }
 
     public void FrameStart()
     {
         _collectionsAtFrameStart = Collections();
+        // The step of the game's clock, as the frame loop caps it.
+        _frameSeconds = (float)Math.Min(_sinceFrameStart.Elapsed.TotalSeconds, 0.1);
+        _sinceFrameStart.Restart();
         _frame.Restart();
     }
+
+    /// <summary>Right before the frame is handed to the swap.</summary>
+    public void BeforeSwap() => _beforeSwap = _frame.Elapsed.TotalMilliseconds;
 
     private static (int Gen0, int Gen1, int Gen2) Collections() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
@@ -60,13 +88,23 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     /// <summary>Right after the first frame is on the screen, before any work that follows it.</summary>
     public void FirstFrameShown()
     {
-        if (_startToFirstFrameMs < 0) _startToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (_startToFirstFrameMs < 0)
+        {
+            _startToFirstFrameMs = SinceProcessStartMs();
+            Window = $"{Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}";
+        }
     }
+
+    /// <summary>The window's size at its first frame, such as "540x960".</summary>
+    public string Window { get; private set; } = "";
+
+    public static double SinceProcessStartMs() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>After each drawn frame; <paramref name="busy"/> says whether art is still being made ahead.</summary>
     public void FrameDrawn(bool busy = false)
     {
         double ms = _frame.Elapsed.TotalMilliseconds;
+        if (++_drawn == 2) _startToSecondFrameMs = SinceProcessStartMs();
         switch (_phase)
         {
             case Phase.FirstFrame:
@@ -74,6 +112,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 SetUp?.Invoke();
                 _settle.Start();
                 _phase = Phase.Settle;
+                if (Driver is { SettleFirst: false }) StartDriver();
                 break;
             case Phase.Settle:
                 _quietFrames = busy ? 0 : _quietFrames + 1;
@@ -81,10 +120,19 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 {
                     _settle.Stop();
                     _phase = Phase.Steady;
+                    if (Driver != null) StartDriver();
                 }
+                break;
+            case Phase.Driven:
+                _frameMs.Add(ms);
+                _beforeSwapMs.Add(_beforeSwap);
+                _frameDoing.Add(Driver!.Doing);
+                Driver.AfterFrame(_frameSeconds);
+                if (Driver.Finished) _phase = Phase.Done;
                 break;
             case Phase.Steady:
                 _frameMs.Add(ms);
+                _beforeSwapMs.Add(_beforeSwap);
                 if (_frameMs.Count < Frames) break;
                 if (Scenario == BenchScenario.SceneChange && StartChange != null)
                 {
@@ -104,25 +152,46 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
         }
     }
 
+    private void StartDriver()
+    {
+        _settle.Stop();
+        _driven.Start();
+        _phase = Phase.Driven;
+    }
+
     public string Report()
     {
-        var sorted = _frameMs.OrderBy(x => x).ToArray();
-        double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
+        var sorted = _frameMs.Order().ToArray();
+        double P(double q) => BenchMaths.Percentile(sorted, q);
         var report = new Dictionary<string, object>
         {
             ["mode"] = mode,
-            ["scenario"] = Scenario switch { BenchScenario.FullBox => "full-box", BenchScenario.SceneChange => "scene-change", _ => "plain" },
+            ["scenario"] = BenchScenarios.Name(Scenario),
+            ["window"] = Window,
             ["startToFirstFrameMs"] = Round(_startToFirstFrameMs),
+            ["startToSecondFrameMs"] = Round(_startToSecondFrameMs),
             ["settleMs"] = Round(_settle.Elapsed.TotalMilliseconds),
             ["frames"] = sorted.Length,
             ["frameMsP50"] = Round(P(0.50)),
             ["frameMsP95"] = Round(P(0.95)),
             ["frameMsP99"] = Round(P(0.99)),
+            ["frameMsMax"] = Round(sorted.Length == 0 ? 0 : sorted[^1]),
+            ["beforeSwapMsP99"] = Round(BenchMaths.Percentile(_beforeSwapMs.Order().ToArray(), 0.99)),
+            ["beforeSwapMsMax"] = Round(_beforeSwapMs.DefaultIfEmpty(0).Max()),
             ["peakRssMiB"] = Round(PeakRssMiB()),
             ["peakTextureMiB"] = Round(PeakTextureBytes / (1024.0 * 1024.0)),
             ["gcCommittedMiB"] = Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)),
             ["gcLiveMiB"] = Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)),
         };
+        if (Driver != null)
+        {
+            report["drivenSeconds"] = Round(_driven.Elapsed.TotalSeconds);
+            report["slowestFrames"] = _frameMs.Select((frameMs, at) => (frameMs, at))
+                .OrderByDescending(f => f.frameMs).Take(5)
+                .Select(f => new Dictionary<string, object> { ["at"] = f.at, ["ms"] = Round(f.frameMs), ["doing"] = _frameDoing[f.at] })
+                .ToArray();
+            Driver.Describe(report);
+        }
         if (_change != null)
         {
             report["sceneChange"] = _change;
@@ -160,5 +229,5 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
         return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
-    private enum Phase { FirstFrame, Settle, Steady, Change, Done }
+    private enum Phase { FirstFrame, Settle, Steady, Change, Driven, Done }
 }

@@ -100,7 +100,7 @@ public static class DesktopApp
             Autoplay = autoplay,
             PinCanvasScale = options.ScreenshotDir != null,
             FrameLimit = options.Frames,
-            Bench = options.Bench ? NewBench(runtime, options.BenchScenario) : null,
+            Bench = options.Bench ? NewBench(runtime, options.BenchScenario, window, log) : null,
             ShowDebug = host.Settings.IsOn(SettingsLoader.DebugModeKey),
             Workers = host.Workers,
             Textures = host.Textures,
@@ -130,12 +130,13 @@ public static class DesktopApp
     private static WindowPlacement? RestoredWindow(DesktopOptions options, string appFolder, string dataDir) =>
         options.Window != null ? null : PlayerSettingsKeys.ReadWindow(HostSettings.LoadQuietly(options, appFolder, dataDir), _ => { });
 
-    private static BenchRecorder NewBench(SceneRuntime runtime, BenchScenario scenario) =>
+    private static BenchRecorder NewBench(SceneRuntime runtime, BenchScenario scenario, GameWindow window, IDebugLog log) =>
         new("game", scenario)
         {
             SetUp = scenario == BenchScenario.FullBox ? () => BenchScenarios.FillItemBoxAndOpenMessage(runtime) : null,
             StartChange = () => BenchScenarios.StartSceneChange(runtime),
             ChangeOver = () => BenchScenarios.SceneChangeOver(runtime),
             ActiveScene = () => runtime.ActiveScene,
+            Driver = BenchScenarios.Driver(scenario, runtime, window, log),
         };
 }

@@ -19,8 +19,10 @@ public sealed class DesktopOptions
           --window WxH           window size in pixels (default: 540x960, fitted to the monitor)
           --debug                debug mode (the DebugMode setting): figures in the corner, F1 opens the console
           --bench                print start-up and frame-time figures as one JSON line, then exit
-          --bench-scenario NAME  with --bench: plain, full-box (every item held, the message box open)
-                                 or scene-change (then loads "Main" again and times the change)
+          --bench-scenario NAME  with --bench: plain, full-box (every item held, the message box open),
+                                 scene-change (then loads "Main" again and times the change), or at a
+                                 player's pace: tour (every view), walkthrough, new-game (tapped as soon
+                                 as the title shows) or resize (larger, full screen, windowed again)
           --bench-bare           the same for a bare window that draws one texture
           --make-raster-seed DIR write the first frame's rasters for the window size into DIR, then exit
                                  (no window is opened; the build ships them for the default size)

@@ -83,6 +83,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
                 log.Info(window.IsFullscreen ? "window: full screen" : "window: windowed");
             }
             Autoplay?.BeforeFrame(runtime, frameInput);
+            Bench?.BeforeFrame(frameInput);
             runtime.RunFrame(dt, frameInput);
             cursor.Update(runtime, box);
 
@@ -103,6 +104,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             runtime.DrawOverlay(overlay, shadeDrawn: darken);
             surface.End();
             if (ShowDebug) DrawDebug(textures, renderer);
+            Bench?.BeforeSwap();
             Raylib.EndDrawing();
             Compaction?.AfterFrame(dark: shade is { A: >= 1f });
             if (frames == 0)

@@ -104,7 +104,8 @@ public sealed partial class MoveManager : Component
     public void ZoomButtonD() => Go(Move.D);
     public void ZoomButtonE() => Go(Move.E);
 
-    private void Go(Move move)
+    /// <summary>One of the eight moves, as its arrow or hotspot makes it.</summary>
+    public void Go(Move move)
     {
         SoundManager.instance?.PlaySE(SESoundData.SE.FootStep);
         if (Moves.Target(currentStage, move) is { } target) Show(target);

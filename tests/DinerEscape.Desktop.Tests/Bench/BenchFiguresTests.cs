@@ -1,0 +1,117 @@
+using DinerEscape.Bench;
+using DinerEscape.Desktop.Bench;
+
+namespace DinerEscape.Desktop.Tests.Bench;
+
+/// <summary>The report's maths: percentiles, pairing each game run with the bare run of its round, and the aims.</summary>
+public class BenchFiguresTests
+{
+    public static TheoryData<double[], double, double> Percentiles => new()
+    {
+        { [], 0.5, 0 },
+        { [7], 0.99, 7 },
+        { [1, 2, 3, 4], 0.5, 2 },
+        { [1, 2, 3, 4], 0.75, 3 },
+        { [1, 2, 3, 4], 0.99, 4 },
+        { [1, 2, 3, 4], 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Percentiles))]
+    public void A_percentile_is_the_nearest_rank_of_the_sorted_values(double[] sorted, double q, double expected) =>
+        Assert.Equal(expected, BenchMaths.Percentile(sorted, q));
+
+    [Theory]
+    [InlineData(new double[] { }, 0)]
+    [InlineData(new double[] { 3, 1, 2 }, 2)]
+    [InlineData(new double[] { 4, 1, 3, 2 }, 2.5)]
+    public void The_median_is_the_middle_value_or_the_mean_of_the_two_middle_ones(double[] values, double expected) =>
+        Assert.Equal(expected, BenchMaths.Median(values));
+
+    // Three rounds at the default size and one at the large one; a game run before any bare one has no pair.
+    private static readonly string[] Fixture =
+    [
+        """{"mode":"game","scenario":"tour","window":"540x960","frameMsMax":999,"frameMsP99":9,"peakRssMiB":999}""",
+        """{"mode":"bare","scenario":"plain","window":"540x960","frameMsP99":10,"peakRssMiB":100}""",
+        """{"mode":"game","scenario":"tour","window":"540x960","frameMsMax":15,"frameMsP99":9,"peakRssMiB":200}""",
+        """{"mode":"bare","scenario":"plain","window":"540x960","frameMsP99":20,"peakRssMiB":110}""",
+        """{"mode":"game","scenario":"tour","window":"540x960","frameMsMax":50,"frameMsP99":9,"peakRssMiB":300}""",
+        """{"mode":"bare","scenario":"plain","window":"1080x1920","frameMsP99":40,"peakRssMiB":150}""",
+        """{"mode":"bare","scenario":"plain","window":"540x960","frameMsP99":10,"peakRssMiB":120}""",
+        """{"mode":"game","scenario":"tour","window":"540x960","frameMsMax":30,"frameMsP99":9,"peakRssMiB":250}""",
+        """{"mode":"game","scenario":"tour","window":"1080x1920","frameMsMax":60,"frameMsP99":9,"peakRssMiB":400}""",
+        "not a run: a line of the game's own",
+    ];
+
+    private static FigureRow Row(string window, string figure) =>
+        WindowFigures.Rows(WindowRun.Read(Fixture)).Single(r => r.Window == window && r.Figure == figure);
+
+    [Fact]
+    public void Each_game_run_is_held_to_the_bare_run_just_before_it_at_its_size_and_the_aim_to_the_median_pair()
+    {
+        // Longest frames 15, 50, 30 against bare p99s 10, 20, 10: 1.5x, 2.5x, 3x.
+        var longest = Row("540x960", "longest frame, tour of every view (ms)");
+        Assert.Equal((3, 1.5, 2.5, 3.0), (longest.Pairs, longest.Min, longest.Median, longest.Max));
+        Assert.Equal((30.0, 10.0), (longest.Game, longest.Bare));
+        Assert.False(longest.Pass);
+        Assert.Equal("FAIL", longest.Result);
+
+        // Peaks 200, 300, 250 over bare 100, 110, 120: +100, +190, +130 against +150.
+        var memory = Row("540x960", "peak memory, tour of every view (MiB)");
+        Assert.Equal((100.0, 130.0, 190.0), (memory.Min, memory.Median, memory.Max));
+        Assert.True(memory.Pass);
+        Assert.Equal("<= bare + 150 MiB", memory.Aim);
+    }
+
+    [Fact]
+    public void A_larger_window_is_paired_only_with_its_own_bare_runs_and_allowed_more_memory()
+    {
+        var longest = Row("1080x1920", "longest frame, tour of every view (ms)");
+        Assert.Equal((1, 1.5), (longest.Pairs, longest.Median));
+        Assert.True(longest.Pass);
+
+        var memory = Row("1080x1920", "peak memory, tour of every view (MiB)");
+        Assert.Equal((250.0, "<= bare + 300 MiB", true), (memory.Median, memory.Aim, memory.Pass));
+    }
+
+    [Fact]
+    public void A_figure_without_runs_or_without_an_aim_is_not_judged()
+    {
+        Assert.Equal("no runs", Row("540x960", "longest frame, walkthrough (ms)").Result);
+        var info = Row("540x960", "frame p99, tour of every view (ms)");
+        Assert.Null(info.Pass);
+        Assert.Equal("", info.Aim);
+    }
+
+    [Fact]
+    public void The_printed_table_gives_every_figure_its_aim_and_result()
+    {
+        var lines = BenchReport.WindowTable(WindowRun.Read(Fixture)).ToList();
+
+        Assert.Contains(lines, l => l.StartsWith("longest frame, tour of every view (ms)", StringComparison.Ordinal)
+            && l.Contains("1.50x") && l.Contains("2.50x") && l.Contains("3.00x") && l.Contains("<= 2.0x") && l.EndsWith("FAIL", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("peak memory, tour of every view (MiB)", StringComparison.Ordinal)
+            && l.Contains("+130") && l.EndsWith("PASS", StringComparison.Ordinal));
+        Assert.Contains("window 1080x1920", lines);
+    }
+
+    [Fact]
+    public void A_paced_run_that_did_not_play_everything_is_pointed_out()
+    {
+        var runs = WindowRun.Read(
+        [
+            """{"mode":"game","scenario":"walkthrough","window":"540x960","scriptExitCode":1,"pacedSteps":1000,"pacedStepsPlayed":40}""",
+            """{"mode":"game","scenario":"walkthrough","window":"540x960","scriptExitCode":0,"pacedSteps":1000,"pacedStepsPlayed":1000}""",
+            """{"mode":"game","scenario":"tour","window":"540x960","views":66}""",
+            """{"mode":"game","scenario":"tour","window":"540x960","views":67}""",
+            """{"mode":"game","scenario":"new-game","window":"540x960","startToNewGameReactionMs":-1}""",
+        ]);
+
+        Assert.Equal(
+        [
+            "WARNING 540x960 walkthrough stopped at paced step 40 of 1000 (see the game's log)",
+            "WARNING 540x960 tour saw 66 of 67 views",
+            "WARNING 540x960 New Game was not answered",
+        ], BenchReport.Incomplete(runs));
+    }
+}
