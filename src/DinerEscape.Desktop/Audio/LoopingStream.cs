@@ -5,22 +5,21 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Audio;
 
 /// <summary>
-/// A clip streamed as a seamless loop. Raylib reads the WAV from memory while it streams, so the bytes live in
-/// native memory for as long as the stream does.
+/// A clip streamed as a seamless loop. Raylib reads the WAV from memory while it streams, so the bytes are pinned
+/// for as long as the stream lives; they are the ones <see cref="LoopWavs"/> keeps, not a copy.
 /// </summary>
 internal sealed unsafe class LoopingStream : IDisposable
 {
-    private readonly byte* _data;
+    private GCHandle _pin;
     private bool _disposed;
 
     /// <param name="wav">The clip as WAV bytes (see <see cref="LoopWavs"/>).</param>
     public LoopingStream(AudioClip clip, byte[] wav)
     {
         Clip = clip;
-        _data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        wav.CopyTo(new Span<byte>(_data, wav.Length));
+        _pin = GCHandle.Alloc(wav, GCHandleType.Pinned);
         sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        var music = Raylib.LoadMusicStreamFromMemory(type, _data, wav.Length);
+        var music = Raylib.LoadMusicStreamFromMemory(type, (byte*)_pin.AddrOfPinnedObject(), wav.Length);
         music.Looping = true;
         Music = music;
     }
@@ -36,6 +35,6 @@ internal sealed unsafe class LoopingStream : IDisposable
         _disposed = true;
         Raylib.StopMusicStream(Music);
         Raylib.UnloadMusicStream(Music);
-        NativeMemory.Free(_data);
+        _pin.Free();
     }
 }

@@ -17,6 +17,9 @@ public sealed class RaylibAudioOut : IAudioOut, IDisposable
 
     public bool DeviceReady { get; }
 
+    /// <summary>The music as its streams play it; the warm-up makes it here ahead of need.</summary>
+    public LoopWavs Wavs => _wavs;
+
     public static RaylibAudioOut Open(IDebugLog log)
     {
         Raylib.InitAudioDevice();

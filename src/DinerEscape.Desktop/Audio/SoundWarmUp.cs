@@ -6,7 +6,8 @@ namespace DinerEscape.Desktop.Audio;
 /// Synthesizes the game's clips ahead of need, so that a scene asking for its music finds it made, or being made,
 /// instead of waiting for it. The track the player hears first goes first (the diner's for a game that starts or
 /// continues there, the opening's for a new one), then the effects, then the other tracks shortest first. Run on one
-/// thread only: the tracks are large, and making them side by side costs memory and collector pauses.
+/// thread only: the tracks are large, and making them side by side costs memory and collector pauses. A track is
+/// made into the WAV its stream plays (<see cref="LoopWavs"/>), which lets its float samples go.
 /// </summary>
 public static class SoundWarmUp
 {
@@ -22,26 +23,26 @@ public static class SoundWarmUp
 
     /// <summary>The first track alone, before any other warm-up: a tap may ask for it any moment.</summary>
     /// <param name="made">Called after each track made (its mixing buffers are garbage then).</param>
-    public static void RunFirst(string firstTrack, Action? made = null) => Make(firstTrack, made);
+    public static void RunFirst(string firstTrack, LoopWavs wavs, Action? made = null) => Make(firstTrack, wavs, made);
 
     /// <summary>Everything (what is made already is skipped at once).</summary>
-    public static void Run(string firstTrack, Action? made = null)
+    public static void Run(string firstTrack, LoopWavs wavs, Action? made = null)
     {
         var order = MusicOrder(firstTrack);
-        Make(order[0], made);
+        Make(order[0], wavs, made);
         foreach (var name in SoundBank.EffectNames) SoundBank.Effect(name);
-        foreach (var name in order.Skip(1)) Make(name, made);
+        foreach (var name in order.Skip(1)) Make(name, wavs, made);
     }
 
     /// <summary>
     /// A track is mixed in buffers several times its own size; a background collection after each one keeps them
     /// from piling up without stopping the frame thread (a blocking one would, while the game is on screen).
     /// </summary>
-    private static void Make(string track, Action? made)
+    private static void Make(string track, LoopWavs wavs, Action? made)
     {
         var clip = SoundBank.Music(track);
-        if (clip.IsMade) return;
-        _ = clip.Samples;
+        if (wavs.TryTake(clip, out _)) return;
+        wavs.Make(clip);
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         made?.Invoke();
     }

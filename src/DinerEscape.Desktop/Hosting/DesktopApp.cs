@@ -112,8 +112,8 @@ public static class DesktopApp
             AfterFirstFrame = () =>
             {
                 WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), host.Svg, log);
-                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack, compaction.Ask)),
-                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, compaction.Ask)));
+                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs, compaction.Ask)),
+                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs, compaction.Ask)));
             },
             BackgroundBusy = () => warming?.IsAlive == true,
             Compaction = compaction,

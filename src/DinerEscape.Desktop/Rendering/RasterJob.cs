@@ -42,7 +42,8 @@ public sealed class RasterJob(RasterKey key, Func<RasterKey, SKBitmap> rasterize
             var full = rasterize(Key);
             var (part, opaque, trimmed) = RasterTrim.Trim(full);
             (Part, Opaque) = (part, opaque);
-            if (trimmed != null || part.IsEmpty) full.Dispose();
+            // A trimmed part owns the full raster's memory and frees it with itself.
+            if (part.IsEmpty) full.Dispose();
             Bitmap = part.IsEmpty ? null : trimmed ?? full;
         }
         catch (Exception ex)

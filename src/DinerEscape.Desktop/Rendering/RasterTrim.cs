@@ -9,7 +9,11 @@ namespace DinerEscape.Desktop.Rendering;
 /// </summary>
 public static class RasterTrim
 {
-    /// <summary>The part of the raster that shows (empty when nothing does) and the copy of just that part.</summary>
+    /// <summary>
+    /// The part of the raster that shows (empty when nothing does) and, when that is less than the whole, a bitmap of
+    /// just that part in the raster's own memory: it takes the raster over (disposing it frees the raster), and the
+    /// raster itself is not to be drawn from any more.
+    /// </summary>
     public static (SKRectI Part, bool Opaque, SKBitmap? Trimmed) Trim(SKBitmap bitmap)
     {
         int w = bitmap.Width, h = bitmap.Height;
@@ -38,13 +42,18 @@ public static class RasterTrim
         if (top < 0) return (SKRectI.Empty, false, null);
         var part = new SKRectI(left, top, right + 1, bottom + 1);
         if (part.Width == w && part.Height == h) return (part, opaque, null);
-        var trimmed = new SKBitmap(new SKImageInfo(part.Width, part.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // The part's rows are moved to the front of the raster's own memory, one after the other: a row only ever
+        // moves towards the start, never onto one still to be moved, so no second buffer is needed.
+        int rowBytes = part.Width * 4;
         unsafe
         {
-            var target = new Span<byte>((void*)trimmed.GetPixels(), trimmed.RowBytes * part.Height);
+            var memory = new Span<byte>((void*)bitmap.GetPixels(), stride * h);
             for (int y = 0; y < part.Height; y++)
-                pixels.Slice((part.Top + y) * stride + part.Left * 4, part.Width * 4).CopyTo(target.Slice(y * trimmed.RowBytes));
+                memory.Slice((part.Top + y) * stride + part.Left * 4, rowBytes).CopyTo(memory.Slice(y * rowBytes));
         }
+        var trimmed = new SKBitmap();
+        trimmed.InstallPixels(new SKImageInfo(part.Width, part.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+            bitmap.GetPixels(), rowBytes, (_, _) => bitmap.Dispose());
         return (part, false, trimmed);
     }
 }

@@ -6,7 +6,8 @@ namespace DinerEscape.Runtime.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<float[]> _samples;
+    private readonly Func<float[]>? _make;
+    private volatile Lazy<float[]> _samples;
 
     public AudioClip(string name, int sampleRate, float[] samples)
     {
@@ -20,7 +21,8 @@ public sealed class AudioClip
     {
         Name = name;
         SampleRate = sampleRate;
-        _samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        _make = make;
+        _samples = Later(make);
     }
 
     public string Name { get; }
@@ -28,6 +30,17 @@ public sealed class AudioClip
     public float[] Samples => _samples.Value;
     public bool IsMade => _samples.IsValueCreated;
     public double Seconds => (double)Samples.Length / SampleRate;
+
+    /// <summary>
+    /// Lets go of samples made on demand, once whoever plays them keeps them in a form of its own (a long track's
+    /// floats are twice its 16-bit sound); a later read makes them again. A clip given its samples keeps them.
+    /// </summary>
+    public void Release()
+    {
+        if (_make != null && _samples.IsValueCreated) _samples = Later(_make);
+    }
+
+    private static Lazy<float[]> Later(Func<float[]> make) => new(make, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public override string ToString() => Name;
 }

@@ -26,6 +26,40 @@ public class LoopWavsTests
         await making;
         Assert.True(wavs.TryTake(track, out var wav));
         Assert.Equal(44 + 2 * 1000, wav.Length);
-        Assert.True(track.IsMade);
+        // The 16-bit WAV is what is kept; the float samples it was made from are let go.
+        Assert.False(track.IsMade);
+    }
+
+    [Fact]
+    public async Task A_track_made_once_is_ready_again_at_once_without_being_made_again()
+    {
+        using var again = new ManualResetEventSlim();
+        bool made = false;
+        var track = new AudioClip("loop", 44100, () =>
+        {
+            // A second making would wait here, and the second ask would find nothing ready.
+            if (made) again.Wait();
+            made = true;
+            return new float[10];
+        });
+        var wavs = new LoopWavs();
+        Assert.False(wavs.TryTake(track, out _));
+        await wavs.Making(track);
+        Assert.True(wavs.TryTake(track, out var first));
+
+        Assert.True(wavs.TryTake(track, out var second));
+        Assert.Same(first, second);
+        again.Set();
+    }
+
+    [Fact]
+    public void The_warm_up_leaves_a_track_as_its_wav_alone()
+    {
+        var wavs = new LoopWavs();
+        SoundWarmUp.RunFirst("ClearBgm", wavs);
+        var track = DinerEscape.Content.Sound.SoundBank.Music("ClearBgm");
+        Assert.False(track.IsMade);
+        Assert.True(wavs.TryTake(track, out var wav));
+        Assert.Equal(44 + 2 * DinerEscape.Content.Sound.SoundBank.Meter("ClearBgm").LoopSamples, wav.Length);
     }
 }

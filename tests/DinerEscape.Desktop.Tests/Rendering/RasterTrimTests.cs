@@ -34,6 +34,31 @@ public class RasterTrimTests
         Assert.Null(trimmed);
     }
 
+    [Fact]
+    public void The_part_is_packed_into_the_rasters_own_memory_pixel_for_pixel()
+    {
+        var raster = new SKBitmap(new SKImageInfo(50, 30, SKColorType.Rgba8888, SKAlphaType.Premul));
+        raster.Erase(SKColors.Transparent);
+        var part = new SKRectI(7, 4, 33, 21);
+        for (int y = part.Top; y < part.Bottom; y++)
+            for (int x = part.Left; x < part.Right; x++)
+                raster.SetPixel(x, y, new SKColor((byte)(x * 5), (byte)(y * 7), (byte)(x + y), 255));
+        IntPtr memory = raster.GetPixels();
+
+        var (found, _, trimmed) = RasterTrim.Trim(raster);
+        using var kept = trimmed!;
+
+        Assert.Equal(part, found);
+        // No second buffer the size of the part: a large raster is not held twice while it is trimmed.
+        Assert.Equal(memory, kept.GetPixels());
+        for (int y = 0; y < part.Height; y++)
+            for (int x = 0; x < part.Width; x++)
+            {
+                int cx = x + part.Left, cy = y + part.Top;
+                Assert.Equal(new SKColor((byte)(cx * 5), (byte)(cy * 7), (byte)(cx + cy), 255), kept.GetPixel(x, y));
+            }
+    }
+
     private static SKBitmap Paint(int w, int h, SKRectI red)
     {
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
