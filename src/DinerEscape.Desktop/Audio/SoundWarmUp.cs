@@ -22,28 +22,26 @@ public static class SoundWarmUp
         SoundBank.MusicNames.OrderBy(n => n != firstTrack).ThenBy(n => SoundBank.Meter(n).LoopSamples).ToArray();
 
     /// <summary>The first track alone, before any other warm-up: a tap may ask for it any moment.</summary>
-    /// <param name="made">Called after each track made (its mixing buffers are garbage then).</param>
-    public static void RunFirst(string firstTrack, LoopWavs wavs, Action? made = null) => Make(firstTrack, wavs, made);
+    public static void RunFirst(string firstTrack, LoopWavs wavs) => Make(firstTrack, wavs);
 
     /// <summary>Everything (what is made already is skipped at once).</summary>
-    public static void Run(string firstTrack, LoopWavs wavs, Action? made = null)
+    public static void Run(string firstTrack, LoopWavs wavs)
     {
         var order = MusicOrder(firstTrack);
-        Make(order[0], wavs, made);
+        Make(order[0], wavs);
         foreach (var name in SoundBank.EffectNames) SoundBank.Effect(name);
-        foreach (var name in order.Skip(1)) Make(name, wavs, made);
+        foreach (var name in order.Skip(1)) Make(name, wavs);
     }
 
     /// <summary>
     /// A track is mixed in buffers several times its own size; a background collection after each one keeps them
     /// from piling up without stopping the frame thread (a blocking one would, while the game is on screen).
     /// </summary>
-    private static void Make(string track, LoopWavs wavs, Action? made)
+    private static void Make(string track, LoopWavs wavs)
     {
         var clip = SoundBank.Music(track);
         if (wavs.TryTake(clip, out _)) return;
         wavs.Make(clip);
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
-        made?.Invoke();
     }
 }

@@ -94,7 +94,6 @@ public static class DesktopApp
         var autoplay = script != null ? new AutoplayRunner(script, options.ScreenshotDir, log) : null;
 
         Thread? warming = null;
-        var compaction = new DarkCompaction();
         var loop = new FrameLoop(window, runtime, new VisualRasterizer(host.Svg, host.Text), log)
         {
             Autoplay = autoplay,
@@ -112,11 +111,10 @@ public static class DesktopApp
             AfterFirstFrame = () =>
             {
                 WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), host.Svg, log);
-                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs, compaction.Ask)),
-                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs, compaction.Ask)));
+                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs)),
+                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs)));
             },
             BackgroundBusy = () => warming?.IsAlive == true,
-            Compaction = compaction,
             QuitRequested = () => quit.Received != null,
         };
         int exitCode = loop.Run();

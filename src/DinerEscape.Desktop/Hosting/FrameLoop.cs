@@ -44,9 +44,6 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     /// <summary>True once the game is asked to quit other than by its window (a signal): the loop ends as on a close.</summary>
     public Func<bool>? QuitRequested { get; init; }
 
-    /// <summary>Compacts the collector's heap on a frame that shows nothing of the game.</summary>
-    public DarkCompaction? Compaction { get; init; }
-
     /// <summary>Whether the host still warms something up in the background (a bench waits for it).</summary>
     public Func<bool>? BackgroundBusy { get; init; }
 
@@ -106,7 +103,6 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             if (ShowDebug) DrawDebug(textures, renderer);
             Bench?.BeforeSwap();
             Raylib.EndDrawing();
-            Compaction?.AfterFrame(dark: shade is { A: >= 1f });
             if (frames == 0)
             {
                 Bench?.FirstFrameShown();
