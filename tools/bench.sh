@@ -27,8 +27,11 @@ window_runs() {
   export LP_NUM_THREADS=1
   for size in $windows; do
     # A bare run, then the game run it is paired with; a failed game run leaves its bare run unpaired.
+    # A resize is paired with a bare window that resizes the same way (the window system's own cost of it).
     pair() {
-      "$exe" --bench-bare --window "$size" 2>/dev/null || true
+      local bare=()
+      [[ " $* " == *" resize "* ]] && bare=(--bench-scenario resize)
+      "$exe" --bench-bare "${bare[@]}" --window "$size" 2>/dev/null || true
       "$exe" --window "$size" "$@" 2>/dev/null || true
     }
     # A later start: the data folder kept from an earlier run holds the first frame's rasters.

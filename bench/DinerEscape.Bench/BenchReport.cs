@@ -73,7 +73,7 @@ public static class BenchReport
     private static readonly int Views = Enum.GetValues<DinerEscape.Game.Navigation.MoveManager.GameStages>().Length;
 
     /// <summary>A paced run that did not play all it should have: its figures stand for less than they say.</summary>
-    public static IEnumerable<string> Incomplete(IEnumerable<WindowRun> runs)
+    public static IEnumerable<string> Incomplete(IReadOnlyList<WindowRun> runs)
     {
         foreach (var run in runs)
         {
@@ -84,6 +84,9 @@ public static class BenchReport
             if (run.Scenario == "new-game" && run["startToNewGameReactionMs"] <= 0)
                 yield return $"WARNING {run.Window} New Game was not answered";
         }
+        foreach (var pair in RunPair.Of(runs))
+            if (pair.Game.Scenario == "resize" && pair.Bare.Scenario != "resize")
+                yield return $"WARNING {pair.Game.Window} resize held to a bare run that did not resize";
     }
 
     private static string Load(string dir, string file)

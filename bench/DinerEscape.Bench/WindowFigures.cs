@@ -28,7 +28,9 @@ public static class WindowFigures
             new("longest frame, walkthrough (ms)", "walkthrough", G("frameMsMax"), B("frameMsP99"), Limit: 2),
             new("frame p99, walkthrough (ms)", "walkthrough", G("frameMsP99"), B("frameMsP99")),
             new("longest work before the swap, walkthrough (ms, bare: frame p99)", "walkthrough", G("beforeSwapMsMax"), B("frameMsP99")),
-            new("longest frame, resize and full screen (ms)", "resize", G("frameMsMax"), B("frameMsP99"), Limit: 2),
+            // The bare window resizes and goes full screen too: the window system's own frame for it is the floor.
+            new("longest frame, resize and full screen (ms, bare: the same, its p99)", "resize", G("frameMsMax"), B("frameMsP99"), Limit: 2),
+            new("longest frame, resize and full screen (ms, bare: the same, its longest)", "resize", G("frameMsMax"), B("frameMsMax"), Limit: 2),
             new("longest frame of a scene change (ms, bare: 3x its p50)", "scene-change", G("sceneChangeLongestFrameMs"),
                 p => 3 * p.Game["frameMsP50"], Limit: 1),
             new("peak memory, tour of every view (MiB)", "tour", G("peakRssMiB"), B("peakRssMiB"), AimKind.MiBOver, memory),

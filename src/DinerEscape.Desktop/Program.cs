@@ -30,7 +30,7 @@ Raylib.SetTraceLogLevel(options.Bench || options.BenchBare ? TraceLogLevel.Error
 if (options.StoreCrashSelfTest is { } crash)
     return StoreCrashSelfTest.Run(crash.Dir, crash.Key, crash.Value, new FileDebugLog(null));
 if (options.BenchBare)
-    return BareWindowBench.Run(options.Window, new FileDebugLog(null));
+    return BareWindowBench.Run(options.Window, options.BenchScenario, new FileDebugLog(null));
 if (options.RasterSeedDir is { } seedDir)
     return RasterSeed.Make(options, RegisterScenes, seedDir);
 return DesktopApp.Run(options, RegisterScenes, GameScenes.WarmUp);

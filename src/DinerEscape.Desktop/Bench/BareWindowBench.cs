@@ -1,4 +1,5 @@
 using DinerEscape.Desktop.Window;
+using DinerEscape.Runtime.Input;
 using DinerEscape.Runtime.Ports;
 using Raylib_cs;
 
@@ -11,10 +12,12 @@ namespace DinerEscape.Desktop.Bench;
 public static class BareWindowBench
 {
     /// <summary>Same window size rules as the game, so that the two figures compare.</summary>
-    public static int Run((int Width, int Height)? size, IDebugLog log)
+    public static int Run((int Width, int Height)? size, BenchScenario scenario, IDebugLog log)
     {
-        var bench = new BenchRecorder("bare");
+        var bench = new BenchRecorder("bare", scenario);
         using var window = GameWindow.Open(size);
+        // A resize costs the window system its own frame; the bare window pays it too, to compare with.
+        if (scenario == BenchScenario.Resize) bench.Driver = new ResizeDriver(window);
         var image = Raylib.GenImageGradientLinear(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0,
             new Color(200, 16, 46, 255), new Color(246, 236, 210, 255));
         var texture = Raylib.LoadTextureFromImage(image);
@@ -22,6 +25,7 @@ public static class BareWindowBench
         while (!Raylib.WindowShouldClose() && !bench.Done)
         {
             bench.FrameStart();
+            bench.BeforeFrame(InputFrame.None);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.DrawTexture(texture, 0, 0, Color.White);

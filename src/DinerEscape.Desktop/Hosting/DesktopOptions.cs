@@ -23,7 +23,8 @@ public sealed class DesktopOptions
                                  scene-change (then loads "Main" again and times the change), or at a
                                  player's pace: tour (every view), walkthrough, new-game (tapped as soon
                                  as the title shows) or resize (larger, full screen, windowed again)
-          --bench-bare           the same for a bare window that draws one texture
+          --bench-bare           the same for a bare window that draws one texture (with
+                                 --bench-scenario resize, it resizes the same way)
           --make-raster-seed DIR write the first frame's rasters for the window size into DIR, then exit
                                  (no window is opened; the build ships them for the default size)
           --help                 print this and exit (also -h)

@@ -96,6 +96,23 @@ public class BenchFiguresTests
     }
 
     [Fact]
+    public void A_resize_is_held_to_a_bare_window_that_resized_the_same_way()
+    {
+        var runs = WindowRun.Read(
+        [
+            """{"mode":"bare","scenario":"resize","window":"540x960","frameMsP99":20,"frameMsMax":70}""",
+            """{"mode":"game","scenario":"resize","window":"540x960","frameMsMax":77}""",
+        ]);
+        var rows = WindowFigures.Rows(runs).Where(r => r.Window == "540x960").ToDictionary(r => r.Figure);
+
+        Assert.Equal((3.85, false), (rows["longest frame, resize and full screen (ms, bare: the same, its p99)"].Median,
+            rows["longest frame, resize and full screen (ms, bare: the same, its p99)"].Pass));
+        Assert.Equal((1.1, true), (rows["longest frame, resize and full screen (ms, bare: the same, its longest)"].Median,
+            rows["longest frame, resize and full screen (ms, bare: the same, its longest)"].Pass));
+        Assert.Empty(BenchReport.Incomplete(runs));
+    }
+
+    [Fact]
     public void A_paced_run_that_did_not_play_everything_is_pointed_out()
     {
         var runs = WindowRun.Read(
@@ -105,6 +122,8 @@ public class BenchFiguresTests
             """{"mode":"game","scenario":"tour","window":"540x960","views":66}""",
             """{"mode":"game","scenario":"tour","window":"540x960","views":67}""",
             """{"mode":"game","scenario":"new-game","window":"540x960","startToNewGameReactionMs":-1}""",
+            """{"mode":"bare","scenario":"plain","window":"540x960"}""",
+            """{"mode":"game","scenario":"resize","window":"540x960","frameMsMax":77}""",
         ]);
 
         Assert.Equal(
@@ -112,6 +131,7 @@ public class BenchFiguresTests
             "WARNING 540x960 walkthrough stopped at paced step 40 of 1000 (see the game's log)",
             "WARNING 540x960 tour saw 66 of 67 views",
             "WARNING 540x960 New Game was not answered",
+            "WARNING 540x960 resize held to a bare run that did not resize",
         ], BenchReport.Incomplete(runs));
     }
 }
