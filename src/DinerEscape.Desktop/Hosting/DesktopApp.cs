@@ -94,6 +94,7 @@ public static class DesktopApp
         var autoplay = script != null ? new AutoplayRunner(script, options.ScreenshotDir, log) : null;
 
         Thread? warming = null;
+        byte[]? icon = null;
         var loop = new FrameLoop(window, runtime, new VisualRasterizer(host.Svg, host.Text), log)
         {
             Autoplay = autoplay,
@@ -106,13 +107,16 @@ public static class DesktopApp
             WindowSync = new WindowSettingsSync(window, host.Player, host.WindowFocus, log),
             // Neither the icon, the art files of later scenes nor the sounds are needed for the first frame;
             // synthesizing the music beside the first scene's build slowed the start (the collector stops every
-            // thread for the large clips). The music a first tap starts, then the art files (the next scene's build
-            // needs them soonest), then the other sounds.
-            AfterFirstFrame = () =>
+            // thread for the large clips). The music a first tap starts, then the window's icon (made there, set by
+            // the frame after it is ready), then the art files (the next scene's build needs them soonest), then the
+            // other sounds.
+            AfterFirstFrame = () => warming = BackgroundWarmUp.Start(log,
+                ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs)),
+                ("icon", () => Volatile.Write(ref icon, WindowIcon.Draw(Path.Combine(assetRoot, "icon.svg"), host.Svg, log))),
+                ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs))),
+            AfterEachFrame = () =>
             {
-                WindowIcon.Apply(Path.Combine(assetRoot, "icon.svg"), host.Svg, log);
-                warming = BackgroundWarmUp.Start(log, ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs)),
-                    ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs)));
+                if (Interlocked.Exchange(ref icon, null) is { } pixels) WindowIcon.Apply(pixels);
             },
             BackgroundBusy = () => warming?.IsAlive == true,
             QuitRequested = () => quit.Received != null,

@@ -41,6 +41,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     /// <summary>Runs once, after the first frame is on the screen (work that the first frame need not wait for).</summary>
     public Action? AfterFirstFrame { get; init; }
 
+    /// <summary>Host work after each frame's swap that must run on the window's thread (a window icon made elsewhere).</summary>
+    public Action? AfterEachFrame { get; init; }
+
     /// <summary>True once the game is asked to quit other than by its window (a signal): the loop ends as on a close.</summary>
     public Func<bool>? QuitRequested { get; init; }
 
@@ -109,6 +112,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
                 log.Info("window: first frame drawn");
                 AfterFirstFrame?.Invoke();
             }
+            AfterEachFrame?.Invoke();
 
             Autoplay?.AfterFrame(dt, savePng);
             // A scene prepared for the next load is planned for as soon as its tree exists: its art comes first,

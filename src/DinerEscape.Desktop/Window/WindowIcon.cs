@@ -5,12 +5,16 @@ using SkiaSharp;
 
 namespace DinerEscape.Desktop.Window;
 
-/// <summary>Sets the window icon from SVG art, rasterized with straight alpha as the window system expects.</summary>
+/// <summary>
+/// The window icon from SVG art, rasterized with straight alpha as the window system expects. It is drawn off the
+/// frame thread: parsing SVG in the frames right after the first one held the second frame up by tens of milliseconds.
+/// </summary>
 public static unsafe class WindowIcon
 {
     public const int Size = 64;
 
-    public static void Apply(string svgPath, SvgRasterizer svg, IDebugLog log)
+    /// <summary>The icon's pixels, straight RGBA, or null when it cannot be made. Safe off the frame thread.</summary>
+    public static byte[]? Draw(string svgPath, SvgRasterizer svg, IDebugLog log)
     {
         try
         {
@@ -23,20 +27,30 @@ public static unsafe class WindowIcon
                 canvas.Scale(Size / picture.CullRect.Width, Size / picture.CullRect.Height);
                 canvas.DrawPicture(picture);
             }
+            return bitmap.GetPixelSpan().ToArray();
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Error($"window icon {svgPath} could not be set: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Gives the window the pixels <see cref="Draw"/> made; on the window's thread.</summary>
+    public static void Apply(byte[] pixels)
+    {
+        fixed (byte* data = pixels)
+        {
             var image = new Image
             {
-                Data = (void*)bitmap.GetPixels(),
+                Data = data,
                 Width = Size,
                 Height = Size,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            // The window system copies the pixels, so the bitmap may go right after.
+            // The window system copies the pixels.
             Raylib.SetWindowIcon(image);
-        }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            log.Error($"window icon {svgPath} could not be set: {ex.Message}");
         }
     }
 }

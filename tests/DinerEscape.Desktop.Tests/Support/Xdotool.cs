@@ -5,9 +5,12 @@ namespace DinerEscape.Desktop.Tests.Support;
 /// <summary>Drives the X pointer the way a player's mouse would.</summary>
 public static class Xdotool
 {
-    public static string Run(params string[] args)
+    public static string Run(params string[] args) => RunTool("xdotool", args);
+
+    /// <summary>Another X tool (xprop) run the same way: its output once it ends, trimmed.</summary>
+    public static string RunTool(string tool, params string[] args)
     {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEnd();
