@@ -115,9 +115,8 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             AfterEachFrame?.Invoke();
 
             Autoplay?.AfterFrame(dt, savePng);
-            // A scene prepared for the next load is planned for as soon as its tree exists: its art comes first,
-            // then the host's own elements (an advertisement made hidden while it loads), then the rest.
-            // A move to another view is planned for at once: its neighbours are what the player may see next.
+            // A scene prepared for the next load is planned for as soon as its tree exists, and a move to another
+            // view at once: its neighbours are what the player may see next.
             var prepared = runtime.PreparedRoot;
             var navigator = MoveManager.instance;
             var at = Live.Is(navigator) ? navigator!.CurrentStage : (MoveManager.GameStages?)null;
@@ -125,10 +124,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             {
                 plannedFor = prepared;
                 plannedAt = at;
-                var roots = runtime.Roots.Where(r => r != runtime.SystemRoot).Prepend(runtime.SystemRoot);
-                if (prepared != null) roots = roots.Prepend(prepared);
-                textures.Ahead(AheadPlan.Keys(roots, surface.Scale, TextureBudget.Ahead(surface.Scale),
-                    NextViews.Of(navigator), textures.Holds));
+                textures.Ahead(AheadPlan.For(runtime, surface.Scale, textures.Holds));
             }
             if (runtime.ActiveScene != scene)
             {

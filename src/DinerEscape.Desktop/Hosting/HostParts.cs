@@ -117,6 +117,10 @@ public sealed class HostParts : IDisposable
         // manager picks another size; then only this head start is lost.
         parts.FirstFrameKeys = SceneRenderer.InSight(runtime.Roots, expectedScale);
         parts.Textures.Prefetch(parts.FirstFrameKeys);
+        // The plan ahead is first made right after the first frame, and compiling its code (generic collections
+        // of the runtime's over the host's types are not compiled ahead of time) held the second frame up by tens
+        // of milliseconds; made once here, beside the window's opening, it is compiled by then.
+        _ = AheadPlan.For(runtime, expectedScale, parts.Textures.Holds);
         return parts;
     }
 

@@ -1,3 +1,4 @@
+using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
@@ -22,6 +23,17 @@ public static class AheadPlan
     private static readonly RectF Canvas = new(0, 0, SceneRuntime.CanvasWidth, SceneRuntime.CanvasHeight);
 
     private enum Tier { InSight, ShownNext, NextView, Rest }
+
+    /// <summary>
+    /// The plan for what the runtime has now: a scene prepared for the next load first, then the host's own elements
+    /// (an advertisement made hidden while it loads), then the rest, with the views one move away from the view shown.
+    /// </summary>
+    public static List<RasterKey> For(SceneRuntime runtime, float scale, Func<RasterKey, bool>? isHeld = null)
+    {
+        var roots = runtime.Roots.Where(r => r != runtime.SystemRoot).Prepend(runtime.SystemRoot);
+        if (runtime.PreparedRoot is { } prepared) roots = roots.Prepend(prepared);
+        return Keys(roots, scale, TextureBudget.Ahead(scale), NextViews.Of(MoveManager.instance), isHeld);
+    }
 
     /// <param name="nextViews">Where the views one move away lie on the canvas now, the likeliest first.</param>
     /// <param name="isHeld">Whether a texture is made already (near art then costs nothing).</param>
