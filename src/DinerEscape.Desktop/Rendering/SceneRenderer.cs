@@ -136,7 +136,8 @@ public sealed class SceneRenderer(ITextureSource textures)
         }
         var childClip = e.ClipsChildren ? clip.Intersect(rect) : clip;
         if (childClip.Width <= 0 || childClip.Height <= 0) return;
-        foreach (var child in e.Children) Visit(child, rect.X, rect.Y, opacity, childClip, scale, items, keys);
+        var children = e.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], rect.X, rect.Y, opacity, childClip, scale, items, keys);
     }
 
     private void DrawItem(Placed placed, ICanvasSurface surface)
