@@ -53,9 +53,33 @@ public sealed class CanvasTexture : ICanvasSurface
         if (scale == Scale && _texture.Id != 0) return;
         if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
         Scale = scale;
-        _texture = Raylib.LoadRenderTexture(
+        _texture = ColourOnly(
             Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasWidth * scale)),
             Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasHeight * scale)));
+    }
+
+    // Flat drawing needs no depth buffer, and without one the canvas takes half the memory. Where a driver will not
+    // draw into a texture alone, Raylib's own render texture (with depth) is taken.
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0) return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(framebuffer);
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (complete) return new RenderTexture2D { Id = framebuffer, Texture = texture };
+        Rlgl.UnloadFramebuffer(framebuffer);
+        Rlgl.UnloadTexture(texture.Id);
+        return Raylib.LoadRenderTexture(width, height);
     }
 
     /// <summary>Saves the texture as a PNG; render textures are stored bottom-up, so the image is flipped first.</summary>
