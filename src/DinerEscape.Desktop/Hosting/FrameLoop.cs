@@ -11,9 +11,9 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Hosting;
 
 /// <summary>
-/// One frame: read input, run the runtime's frame, draw the element trees (shaded by a fade) and the overlay onto
-/// the canvas, then the script's screenshot and the texture cache's upkeep. Every few frames the art the player
-/// may see next is handed to the raster workers.
+/// One frame: read input, run the runtime's frame, draw the element trees (shaded by a fade; a still drawing from
+/// a kept canvas) and the overlay onto the canvas, then the script's screenshot and the texture cache's upkeep.
+/// Every few frames the art the player may see next is handed to the raster workers.
 /// </summary>
 public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasterizer rasterizer, IDebugLog log)
 {
@@ -58,6 +58,8 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         using ICanvasSurface surface = target ?? (ICanvasSurface)new WindowCanvas();
         Func<string, bool> savePng = target != null ? target.SavePng : _ => false;
         var renderer = new SceneRenderer(textures);
+        using var kept = new CanvasTexture();
+        var keptFrame = new KeptFrame();
         var overlay = new RaylibOverlay(textures);
         var input = new InputReader();
         var cursor = new PointerCursor();
@@ -97,8 +99,23 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             var shade = runtime.CanvasShade;
             bool darken = shade is { R: 0f, G: 0f, B: 0f };
             float brightness = darken ? 1f - Math.Clamp(shade!.Value.A, 0f, 1f) : 1f;
-            surface.Begin(box, scale, Darker(CanvasBackground, brightness));
-            if (shade is not { A: >= 1f }) renderer.Draw(runtime.Roots, surface, brightness);
+            var background = Darker(CanvasBackground, brightness);
+            var step = KeptStep.Live;
+            bool drawTrees = shade is not { A: >= 1f };
+            if (drawTrees)
+            {
+                // A still frame is shown from the canvas kept from the last ones; the overlay is drawn live over it.
+                step = keptFrame.Next(renderer.Plan(runtime.Roots, scale, brightness), scale, brightness, allowed: target == null);
+                if (step == KeptStep.Keep)
+                {
+                    kept.Begin(box, scale, background);
+                    renderer.DrawPlanned(kept);
+                    kept.End();
+                }
+            }
+            surface.Begin(box, scale, background);
+            if (step == KeptStep.Live && drawTrees) renderer.DrawPlanned(surface);
+            else if (drawTrees) kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));
             runtime.DrawOverlay(overlay, shadeDrawn: darken);

@@ -23,6 +23,8 @@ public sealed class SceneRenderer(ITextureSource textures)
     private readonly List<Item> _items = new();
     private readonly List<RasterKey> _keys = new();
     private readonly List<Placed> _placed = new();
+    private readonly List<Placed> _drawn = new();
+    private readonly List<DrawOp> _ops = new();
     private float _scale;
     private RectF? _appliedClip;
 
@@ -41,19 +43,42 @@ public sealed class SceneRenderer(ITextureSource textures)
     /// <summary>Draws the trees; a <paramref name="brightness"/> below 1 draws them that much darker (a fade to black).</summary>
     public void Draw(IEnumerable<SceneObject> roots, ICanvasSurface surface, float brightness = 1f)
     {
-        _scale = surface.Scale;
+        Plan(roots, surface.Scale, brightness);
+        DrawPlanned(surface);
+    }
+
+    /// <summary>
+    /// Lists what the trees draw at this scale, making every missing texture first, and leaves out what is covered;
+    /// <see cref="DrawPlanned"/> draws the list. The list says all that the drawing's pixels depend on.
+    /// </summary>
+    public IReadOnlyList<DrawOp> Plan(IEnumerable<SceneObject> roots, float scale, float brightness = 1f)
+    {
+        _scale = scale;
         _brightness = Math.Clamp(brightness, 0f, 1f);
         _items.Clear();
         _keys.Clear();
         foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, _scale, _items, _keys);
         textures.Ensure(_keys);
         Place();
+        _drawn.Clear();
+        _ops.Clear();
+        for (int i = 0; i < _placed.Count; i++)
+        {
+            if (IsCovered(i)) continue;
+            var (item, view, _, _) = _placed[i];
+            _drawn.Add(_placed[i]);
+            _ops.Add(new DrawOp(item.Key, view.Texture.Id, item.Rect, item.Rotation, item.Opacity, item.Clip));
+        }
+        return _ops;
+    }
 
+    /// <summary>Draws what the last <see cref="Plan"/> listed onto the surface.</summary>
+    public void DrawPlanned(ICanvasSurface surface)
+    {
         _appliedClip = null;
         DrawnLastFrame = 0;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        for (int i = 0; i < _placed.Count; i++)
-            if (!IsCovered(i)) DrawItem(_placed[i], surface);
+        foreach (var placed in _drawn) DrawItem(placed, surface);
         if (_appliedClip != null) surface.Clip(null);
         Raylib.EndBlendMode();
     }
@@ -111,7 +136,8 @@ public sealed class SceneRenderer(ITextureSource textures)
         }
         var childClip = e.ClipsChildren ? clip.Intersect(rect) : clip;
         if (childClip.Width <= 0 || childClip.Height <= 0) return;
-        foreach (var child in e.Children) Visit(child, rect.X, rect.Y, opacity, childClip, scale, items, keys);
+        var children = e.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], rect.X, rect.Y, opacity, childClip, scale, items, keys);
     }
 
     private void DrawItem(Placed placed, ICanvasSurface surface)

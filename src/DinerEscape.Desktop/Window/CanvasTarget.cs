@@ -1,5 +1,3 @@
-using System.Numerics;
-using DinerEscape.Runtime.Scenes;
 using Raylib_cs;
 
 namespace DinerEscape.Desktop.Window;
@@ -10,70 +8,36 @@ namespace DinerEscape.Desktop.Window;
 /// </summary>
 public sealed class CanvasTarget : ICanvasSurface
 {
-    private RenderTexture2D _texture;
+    private readonly CanvasTexture _canvas = new();
     private Letterbox _box;
 
-    public float Scale { get; private set; }
-    public int PixelWidth => _texture.Texture.Width;
-    public int PixelHeight => _texture.Texture.Height;
+    public float Scale => _canvas.Scale;
+    public int PixelWidth => _canvas.PixelWidth;
+    public int PixelHeight => _canvas.PixelHeight;
 
     public void Begin(Letterbox box, float rasterScale, Color background)
     {
-        EnsureScale(rasterScale);
         _box = box;
-        Raylib.BeginTextureMode(_texture);
-        Raylib.ClearBackground(background);
+        _canvas.Begin(box, rasterScale, background);
     }
 
-    // Inside a render texture Raylib places the scissor in the texture's own pixels.
-    public void Clip(Rectangle? pixels)
-    {
-        if (pixels is not { } r)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
-    }
+    public void Clip(Rectangle? pixels) => _canvas.Clip(pixels);
 
-    /// <summary>Ends the texture and draws it into the window's letterbox; render textures are upside down.</summary>
+    /// <summary>Ends the texture and draws it into the window's letterbox.</summary>
     public void End()
     {
-        Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
+        _canvas.End();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var area = _box.Area;
         var dest = new Rectangle(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height));
         bool oneToOne = MathF.Abs(dest.Width - PixelWidth) <= 1 && MathF.Abs(dest.Height - PixelHeight) <= 1;
-        Raylib.SetTextureFilter(_texture.Texture, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
         if (oneToOne) dest = dest with { Width = PixelWidth, Height = PixelHeight };
-        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, Color.White);
+        _canvas.DrawTo(dest, oneToOne ? TextureFilter.Point : TextureFilter.Bilinear);
     }
 
-    private void EnsureScale(float scale)
-    {
-        if (scale == Scale && _texture.Id != 0) return;
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-        Scale = scale;
-        _texture = Raylib.LoadRenderTexture(
-            Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasWidth * scale)),
-            Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasHeight * scale)));
-    }
+    /// <summary>Saves the last frame's canvas as a PNG.</summary>
+    public bool SavePng(string path) => _canvas.SavePng(path);
 
-    /// <summary>Saves the last frame's canvas as a PNG; render textures are stored bottom-up, so the image is flipped first.</summary>
-    public bool SavePng(string path)
-    {
-        var image = Raylib.LoadImageFromTexture(_texture.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        bool ok = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        return ok;
-    }
-
-    public void Dispose()
-    {
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-        _texture = default;
-    }
+    public void Dispose() => _canvas.Dispose();
 }

@@ -21,8 +21,10 @@ public class LayoutGroup : SceneObject
     public void Arrange()
     {
         int i = 0, cols = Columns;
-        foreach (var child in Children)
+        var children = Children;
+        for (int at = 0; at < children.Count; at++)
         {
+            var child = children[at];
             if (!child.IsShown) continue;
             int col = i % cols, row = i / cols;
             child.SetLocalPosition(col * (CellWidth + Spacing), row * (CellHeight + Spacing), child.LocalPosition.Z);

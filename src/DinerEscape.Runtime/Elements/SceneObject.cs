@@ -170,6 +170,13 @@ public class SceneObject
                 yield return d;
     }
 
+    /// <summary>Adds this element and every one below it to the list, in tree order: a walk that leaves no garbage.</summary>
+    public void AddDescendantsAndSelf(List<SceneObject> into)
+    {
+        into.Add(this);
+        for (int i = 0; i < _children.Count; i++) _children[i].AddDescendantsAndSelf(into);
+    }
+
     /// <summary>The first element of that name in this subtree, in tree order.</summary>
     public SceneObject? Find(string name) => DescendantsAndSelf().FirstOrDefault(e => e.Name == name);
 

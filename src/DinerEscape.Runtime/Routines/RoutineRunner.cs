@@ -24,6 +24,8 @@ public sealed class RoutineRunner
     /// does not hold up the others.</summary>
     internal void StepAll(float deltaSeconds, Action<Action> guard)
     {
+        // Most frames have none, and then the steps' closures need not be made.
+        if (_routines.Count == 0) return;
         var snapshot = _routines.ToArray();
         try
         {

@@ -25,10 +25,15 @@ public sealed partial class SceneRuntime
     private (string Name, Task<SceneObject> Build)? _prepared;
     private InputField? _focused;
     private bool _revealHeld;
+    // Each frame walks the trees several times; the walks' lists are kept for the next frame.
+    private readonly ReusedList<SceneObject> _elements = new();
+    private readonly ReusedList<Component> _components = new();
+    private readonly Action<Action> _guard;
 
     public SceneRuntime(PlatformPorts ports)
     {
         Ports = ports;
+        _guard = Guard;
         SystemRoot = new SceneObject("SystemRoot") { OwnerRuntime = this };
         FocusRing = new FocusRing(this);
         Outlines.Root.OwnerRuntime = this;
@@ -209,18 +214,27 @@ public sealed partial class SceneRuntime
     {
         DeltaTime = deltaSeconds;
         FrameCount++;
-        Guard(() => { foreach (var hook in _frameHooks.ToArray()) hook(deltaSeconds); });
+        Guard(static s => s.Runtime.RunFrameHooks(s.Seconds), (Runtime: this, Seconds: deltaSeconds));
         BeginPending();
-        if (input != null) Guard(() => HandleInput(input));
+        if (input != null) Guard(static s => s.Runtime.HandleInput(s.Input), (Runtime: this, Input: input));
         else _revealHeld = false;
         // One walk of the tree a frame: a component added after it has not begun, so it would neither tick nor
         // animate this frame anyway.
-        var components = LiveComponents().ToArray();
-        foreach (var c in components)
-            if (c.IsAlive && c.Begun) Guard(c.OnTick);
-        Routines.StepAll(deltaSeconds, Guard);
-        foreach (var c in components)
-            if (c is AnimationController a && a.IsAlive && a.Begun) Guard(() => a.Advance(deltaSeconds));
+        var components = _components.Borrow();
+        try
+        {
+            AddLiveComponents(components);
+            foreach (var c in components)
+                if (c.IsAlive && c.Begun) Guard(static c => c.OnTick(), c);
+            Routines.StepAll(deltaSeconds, _guard);
+            foreach (var c in components)
+                if (c is AnimationController a && a.IsAlive && a.Begun)
+                    Guard(static s => s.Animation.Advance(s.Seconds), (Animation: a, Seconds: deltaSeconds));
+        }
+        finally
+        {
+            _components.Return(components);
+        }
         if (_pendingLoad != null)
         {
             var name = _pendingLoad;
@@ -228,7 +242,13 @@ public sealed partial class SceneRuntime
             CarryOutLoad(name);
         }
         ArrangeLayouts();
-        Guard(ShowOutlines);
+        Guard(static r => r.ShowOutlines(), this);
+    }
+
+    // A hook added by a hook runs from the next frame on.
+    private void RunFrameHooks(float deltaSeconds)
+    {
+        for (int i = 0, count = _frameHooks.Count; i < count; i++) _frameHooks[i](deltaSeconds);
     }
 
     private void ShowOutlines()
@@ -253,9 +273,19 @@ public sealed partial class SceneRuntime
     public void DrawOverlay(IOverlay overlay, bool shadeDrawn = false)
     {
         if (!shadeDrawn && CanvasShade is { } shade)
-            Guard(() => overlay.DrawWhiteTexture(new RectF(0, 0, overlay.ScreenWidth, overlay.ScreenHeight), shade));
-        foreach (var c in LiveComponents().ToArray())
-            if (c.IsAlive && c.Begun) Guard(() => c.OnOverlayDraw(overlay));
+            Guard(static s => s.Overlay.DrawWhiteTexture(new RectF(0, 0, s.Overlay.ScreenWidth, s.Overlay.ScreenHeight), s.Shade),
+                (Overlay: overlay, Shade: shade));
+        var components = _components.Borrow();
+        try
+        {
+            AddLiveComponents(components);
+            foreach (var c in components)
+                if (c.IsAlive && c.Begun) Guard(static s => s.Component.OnOverlayDraw(s.Overlay), (Component: c, Overlay: overlay));
+        }
+        finally
+        {
+            _components.Return(components);
+        }
     }
 
     /// <summary>The topmost tap target under the point that is shown in hierarchy, inside every clipping ancestor.</summary>
@@ -268,7 +298,10 @@ public sealed partial class SceneRuntime
     private SceneObject? HitTestArranged(float x, float y)
     {
         SceneObject? hit = null;
-        foreach (var root in Roots) Visit(root, 0, 0);
+        foreach (var k in _kept) Visit(k, 0, 0);
+        if (ActiveScene != null) Visit(ActiveScene.Root, 0, 0);
+        Visit(SystemRoot, 0, 0);
+        Visit(Outlines.Root, 0, 0);
         return hit;
 
         void Visit(SceneObject e, float ox, float oy)
@@ -278,7 +311,8 @@ public sealed partial class SceneRuntime
             bool inside = x >= ex && y >= ey && x < ex + e.Width && y < ey + e.Height;
             if (e.IsTapTarget && inside) hit = e;
             if (e.ClipsChildren && !inside) return;
-            foreach (var child in e.Children) Visit(child, ex, ey);
+            var children = e.Children;
+            for (int i = 0; i < children.Count; i++) Visit(children[i], ex, ey);
         }
     }
 
@@ -450,27 +484,63 @@ public sealed partial class SceneRuntime
             if (c.IsAlive && !c.Begun) { c.Begun = true; Guard(c.OnBegin); }
     }
 
-    private IEnumerable<Component> LiveComponents() =>
-        Roots.SelectMany(r => r.DescendantsAndSelf()).SelectMany(e => e.Components).Where(c => c.IsAlive);
+    private void AddLiveComponents(List<Component> into)
+    {
+        var elements = _elements.Borrow();
+        try
+        {
+            AddElements(elements);
+            foreach (var e in elements)
+            {
+                var components = e.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i].IsAlive) into.Add(components[i]);
+            }
+        }
+        finally
+        {
+            _elements.Return(elements);
+        }
+    }
+
+    /// <summary>Every element of every root, in the order of <see cref="Roots"/>.</summary>
+    private void AddElements(List<SceneObject> into)
+    {
+        foreach (var k in _kept) k.AddDescendantsAndSelf(into);
+        ActiveScene?.Root.AddDescendantsAndSelf(into);
+        SystemRoot.AddDescendantsAndSelf(into);
+        Outlines.Root.AddDescendantsAndSelf(into);
+    }
 
     /// <summary>Places the children of every layout group; done before taps are judged and after each frame.</summary>
     public void ArrangeLayouts()
     {
-        foreach (var root in Roots)
-            foreach (var e in root.DescendantsAndSelf())
+        var elements = _elements.Borrow();
+        try
+        {
+            AddElements(elements);
+            foreach (var e in elements)
                 if (e is LayoutGroup g) g.Arrange();
+        }
+        finally
+        {
+            _elements.Return(elements);
+        }
     }
 
-    private void Guard(Action action)
+    private void Guard(Action action) => Guard(static a => a(), action);
+
+    // With its state passed in, a static lambda makes no garbage per call.
+    private void Guard<TState>(Action<TState> action, TState state)
     {
         if (RethrowErrors)
         {
-            action();
+            action(state);
             return;
         }
         try
         {
-            action();
+            action(state);
         }
         catch (Exception ex)
         {

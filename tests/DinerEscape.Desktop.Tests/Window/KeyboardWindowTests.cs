@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Shared;
@@ -39,33 +38,6 @@ public class KeyboardWindowTests
         var a = box.ToWindow(new Vector2(target.CenterX - 80, from));
         var b = box.ToWindow(new Vector2(target.CenterX + 80, to));
         return new RectF(a.X, a.Y, b.X - a.X, MathF.Max(1, b.Y - a.Y));
-    }
-
-    private sealed class RunningGame : IDisposable
-    {
-        private readonly Process _game;
-
-        public RunningGame(TempFolder dir)
-        {
-            DataDir = dir.File("data");
-            _game = DesktopProcess.Start("--data-dir", dir.File("data"), "--window", "540x960", "--frames", "7200");
-            _ = _game.StandardOutput.ReadToEndAsync();
-            _ = _game.StandardError.ReadToEndAsync();
-            Assert.True(GameLog.WaitFor(DataDir, "window: first frame drawn", TimeSpan.FromSeconds(30)), "the window never drew");
-            Window = Xdotool.FindWindow(_game.Id, GameWindow.Title, TimeSpan.FromSeconds(10)) ?? throw new InvalidOperationException("no window");
-            var (w, h) = Xdotool.Size(Window);
-            Box = Letterbox.Fit(w, h);
-        }
-
-        public string DataDir { get; }
-        public string Window { get; }
-        public Letterbox Box { get; }
-
-        public void Dispose()
-        {
-            if (!_game.HasExited) _game.Kill();
-            _game.WaitForExit();
-        }
     }
 
     [SkippableFact]

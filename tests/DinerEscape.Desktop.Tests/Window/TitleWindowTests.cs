@@ -20,7 +20,7 @@ public class TitleWindowTests
     private static readonly RectF TypedLine = new(140, 650, 800, 120);
 
     /// <summary>Where an element of the title scene lies on the canvas, as the game builds it.</summary>
-    private static RectF TitleElement(string name)
+    internal static RectF TitleElement(string name)
     {
         using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(host.Runtime);

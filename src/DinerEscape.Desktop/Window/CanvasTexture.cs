@@ -1,0 +1,100 @@
+using System.Numerics;
+using DinerEscape.Runtime.Scenes;
+using Raylib_cs;
+
+namespace DinerEscape.Desktop.Window;
+
+/// <summary>
+/// The canvas drawn into a render texture of its own, at the raster scale's size; what becomes of the texture is
+/// its owner's to say (letterboxed into the window, or kept to be shown again).
+/// </summary>
+public sealed class CanvasTexture : ICanvasSurface
+{
+    private RenderTexture2D _texture;
+
+    public float Scale { get; private set; }
+    public int PixelWidth => _texture.Texture.Width;
+    public int PixelHeight => _texture.Texture.Height;
+    public Texture2D Texture => _texture.Texture;
+
+    public void Begin(Letterbox box, float rasterScale, Color background)
+    {
+        EnsureScale(rasterScale);
+        Raylib.BeginTextureMode(_texture);
+        Raylib.ClearBackground(background);
+    }
+
+    // Inside a render texture Raylib places the scissor in the texture's own pixels.
+    public void Clip(Rectangle? pixels)
+    {
+        if (pixels is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    }
+
+    public void End()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the texture at a place in the current drawing's pixels; render textures are upside down.</summary>
+    public void DrawTo(Rectangle dest, TextureFilter filter)
+    {
+        Raylib.SetTextureFilter(_texture.Texture, filter);
+        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, Color.White);
+    }
+
+    private void EnsureScale(float scale)
+    {
+        if (scale == Scale && _texture.Id != 0) return;
+        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
+        Scale = scale;
+        _texture = ColourOnly(
+            Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasWidth * scale)),
+            Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasHeight * scale)));
+    }
+
+    // Flat drawing needs no depth buffer, and without one the canvas takes half the memory. Where a driver will not
+    // draw into a texture alone, Raylib's own render texture (with depth) is taken.
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0) return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(framebuffer);
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (complete) return new RenderTexture2D { Id = framebuffer, Texture = texture };
+        Rlgl.UnloadFramebuffer(framebuffer);
+        Rlgl.UnloadTexture(texture.Id);
+        return Raylib.LoadRenderTexture(width, height);
+    }
+
+    /// <summary>Saves the texture as a PNG; render textures are stored bottom-up, so the image is flipped first.</summary>
+    public bool SavePng(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(_texture.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
+        _texture = default;
+    }
+}

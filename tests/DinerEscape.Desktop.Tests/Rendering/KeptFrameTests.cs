@@ -1,0 +1,71 @@
+using DinerEscape.Desktop.Rendering;
+using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Visuals;
+
+namespace DinerEscape.Desktop.Tests.Rendering;
+
+public class KeptFrameTests
+{
+    private static readonly RectF Canvas = new(0, 0, 1080, 1920);
+    private static readonly DrawOp View = new(new RasterKey(new SvgArt("view", "<svg/>"), 540, 960, 0.5f), 3, Canvas, 0f, 1f, Canvas);
+    private static readonly DrawOp Arrow = new(new RasterKey(new SvgArt("arrow", "<svg/>"), 60, 60, 0.5f), 4,
+        new RectF(20, 900, 120, 120), 0f, 1f, Canvas);
+
+    private static KeptStep[] Frames(KeptFrame kept, int count, DrawOp[] ops, float scale = 0.5f, float brightness = 1f) =>
+        Enumerable.Range(0, count).Select(_ => kept.Next(ops, scale, brightness)).ToArray();
+
+    [Fact]
+    public void A_drawing_that_stays_the_same_is_kept_once_and_then_shown_from_the_kept_canvas()
+    {
+        var kept = new KeptFrame(stillFrames: 2);
+        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse, KeptStep.Reuse],
+            Frames(kept, 6, [View, Arrow]));
+    }
+
+    /// <summary>What changes between two frames: an animation, a fade, a tap's feedback, the reveal's outlines.</summary>
+    public static TheoryData<string, DrawOp[], float> Changes => new()
+    {
+        { "an animation moves the arrow", [View, Arrow with { Rect = Arrow.Rect with { X = 24 } }], 1f },
+        { "an animation turns the arrow", [View, Arrow with { Rotation = 5f }], 1f },
+        { "a fade in of the arrow", [View, Arrow with { Opacity = 0.5f }], 1f },
+        { "a fade of the whole canvas to black", [View, Arrow], 0.8f },
+        { "a tap's feedback shows the pressed arrow", [View, Arrow with { Key = Arrow.Key with { Visual = new SvgArt("arrow-pressed", "<svg/>") } }], 1f },
+        { "the arrow's texture made again", [View, Arrow with { Texture = 9 }], 1f },
+        { "the arrow clipped", [View, Arrow with { Clip = new RectF(0, 0, 1080, 960) }], 1f },
+        { "the reveal outlines the arrow", [View, Arrow, Arrow with { Key = Arrow.Key with { Visual = new FlatColor(Rgba.White) } }], 1f },
+        { "the arrow goes", [View], 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Any_change_to_what_is_drawn_draws_live_until_it_has_stayed_still_again(string change, DrawOp[] changed, float brightness)
+    {
+        var kept = new KeptFrame(stillFrames: 2);
+        Frames(kept, 6, [View, Arrow]);
+        Assert.True(kept.Next(changed, 0.5f, brightness) == KeptStep.Live, change);
+        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse], Frames(kept, 4, changed, brightness: brightness));
+        // And back: the frame before the change is not shown again from an old canvas.
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 0.5f, 1f));
+    }
+
+    [Fact]
+    public void Another_scale_or_a_surface_that_may_not_keep_draws_live()
+    {
+        var kept = new KeptFrame(stillFrames: 2);
+        Frames(kept, 6, [View, Arrow]);
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f));
+        Frames(kept, 6, [View, Arrow], scale: 1f);
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f, allowed: false));
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f, allowed: false));
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f));
+    }
+
+    [Fact]
+    public void Art_that_changes_every_other_frame_is_never_kept()
+    {
+        var kept = new KeptFrame(stillFrames: 2);
+        var moved = Arrow with { Rect = Arrow.Rect with { Y = 880 } };
+        var steps = Enumerable.Range(0, 20).Select(i => kept.Next(i / 2 % 2 == 0 ? [View, Arrow] : [View, moved], 0.5f, 1f));
+        Assert.All(steps, s => Assert.Equal(KeptStep.Live, s));
+    }
+}
