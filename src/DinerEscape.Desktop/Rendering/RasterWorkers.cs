@@ -15,6 +15,11 @@ public sealed class RasterWorkers : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _threads;
 
+    [ThreadStatic] private static bool _onWorker;
+
+    /// <summary>Whether the calling thread is one of the workers (the frame thread is not, and never waits for them).</summary>
+    public static bool OnWorker => _onWorker;
+
     /// <summary>Leaves a core for the frame loop and one for the GL driver where there are enough.</summary>
     public static int DefaultCount => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
 
@@ -38,6 +43,7 @@ public sealed class RasterWorkers : IDisposable
 
     private void Work()
     {
+        _onWorker = true;
         try
         {
             while (true)

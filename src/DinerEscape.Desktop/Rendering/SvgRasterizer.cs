@@ -27,7 +27,36 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisp
     /// <summary>How many strips a large raster is cut into; 1 draws every raster whole.</summary>
     public int Strips { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
+    /// <summary>
+    /// The raster bytes the workers draw at once: two full canvases at a 1080x1920 window, so that a small window's
+    /// workers never wait for each other and a large one's hold two rasters with their strips instead of four.
+    /// </summary>
+    public const long RasterBytesAtOnce = 16L << 20;
+
+    private readonly RasterMemoryTurns _turns = new(RasterBytesAtOnce);
+    private int _largeNow;
+
+    /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
+    public int PeakLargeAtOnce { get; private set; }
+
     public SKBitmap Rasterize(SvgArt art, int pixelWidth, int pixelHeight)
+    {
+        long bytes = (long)pixelWidth * pixelHeight * 4;
+        if (bytes < StripAbovePixels * 4L) return Draw(art, pixelWidth, pixelHeight);
+        using var turn = _turns.Take(bytes, mayWait: RasterWorkers.OnWorker);
+        int now = Interlocked.Increment(ref _largeNow);
+        lock (_gate) PeakLargeAtOnce = Math.Max(PeakLargeAtOnce, now);
+        try
+        {
+            return Draw(art, pixelWidth, pixelHeight);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _largeNow);
+        }
+    }
+
+    private SKBitmap Draw(SvgArt art, int pixelWidth, int pixelHeight)
     {
         var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);

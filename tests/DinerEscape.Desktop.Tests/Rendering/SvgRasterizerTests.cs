@@ -38,4 +38,28 @@ public class SvgRasterizerTests
         Assert.True(worst <= 2 && differing < 100, $"{differing} channels differ, by up to {worst}");
         Assert.Contains(pa.ToArray(), v => v != 0);
     }
+
+    [Fact]
+    public void The_workers_draw_at_most_a_few_large_rasters_at_once_so_a_large_window_does_not_hold_one_per_worker()
+    {
+        using var fonts = new FontSet(AssetRoot, new ListLog());
+        using var rasterizer = new SvgRasterizer(fonts);
+        var art = SvgArt.FromFile(AssetRoot, "ui/title.svg");
+        rasterizer.Prepare(art);
+        var jobs = Enumerable.Range(0, 8)
+            .Select(i => new RasterJob(new RasterKey(art, 1080, 1920 - i, 2f), k => rasterizer.Rasterize(art, k.PixelWidth, k.PixelHeight)))
+            .ToArray();
+
+        using (var workers = new RasterWorkers(4))
+        {
+            foreach (var job in jobs) workers.Enqueue(job, urgent: false);
+            // Waited for, not run here: only the workers are held to the limit.
+            Assert.True(SpinWait.SpinUntil(() => jobs.All(j => j.Done), TimeSpan.FromMinutes(2)));
+        }
+
+        Assert.All(jobs, job => Assert.Null(job.Error));
+        // Two full 1080x1920 canvases fit the bytes drawn at once, a third does not.
+        Assert.InRange(rasterizer.PeakLargeAtOnce, 1, 2);
+        foreach (var job in jobs) job.Bitmap?.Dispose();
+    }
 }
