@@ -1,6 +1,7 @@
 using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Navigation.MoveManager;
 
 namespace DinerEscape.Content.Scenes.Main;
@@ -45,13 +46,31 @@ public sealed class HintPager : Component
     /// Opens on the open puzzle the player is at (see <see cref="NearestTopic"/>), or as <see cref="Refresh"/> does
     /// when none is near. Asked at every opening, so a player who has moved gets the puzzle of the new place.
     /// </summary>
-    public void OpenWhereThePlayerIs()
+    public void OpenWhereThePlayerIs() => Select(TopicOnOpening());
+
+    /// <summary>The puzzle an opening now would show: the one the player is at, else as <see cref="Refresh"/> picks.</summary>
+    public int TopicOnOpening()
     {
         int here = MoveManager.instance is { } nav
             ? NearestTopic.Find(nav.CurrentStage, Open, topicViews, titlePlaces, seen.IsSeen)
             : -1;
-        if (here >= 0) Select(here);
-        else Refresh();
+        return here >= 0 ? here : RefreshedTopic();
+    }
+
+    /// <summary>
+    /// What the window under <paramref name="window"/> draws once an opening now has picked its puzzle: every
+    /// element's art as it will be. Lets its art be made before the tap.
+    /// </summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownOnOpening(SceneObject window)
+    {
+        int topic = TopicOnOpening();
+        var page = pageLabel.Style with { Text = PageText(topic, Open) };
+        var perTopic = new Dictionary<SceneObject, int>();
+        for (int i = 0; i < hintSlots.Length; i++)
+            foreach (var e in new[] { hintSlots[i], answerSlots[i], titles[i] }) perTopic[e] = i;
+        return ShownArt.Of(window,
+            e => perTopic.TryGetValue(e, out int i) ? i == topic : e == allSolved ? topic < 0 : e.IsShown,
+            e => e == pageLabel ? page : topic >= 0 && e == titles[topic] ? titles[topic].Style with { Text = TitleText(topic) } : e.Visual);
     }
 
     // Turning is for choosing: once an advertisement has been asked for or has uncovered this page, the page stays
@@ -64,10 +83,12 @@ public sealed class HintPager : Component
     private bool IsChoosing => cover.IsShown && list.IsShown;
 
     /// <summary>Shows the selected puzzle again, or the first open one when it has been solved meanwhile.</summary>
-    public void Refresh()
+    public void Refresh() => Select(RefreshedTopic());
+
+    private int RefreshedTopic()
     {
         var open = Open;
-        Select(open.Contains(Selected) ? Selected : open.Count > 0 ? open[0] : -1);
+        return open.Contains(Selected) ? Selected : open.Count > 0 ? open[0] : -1;
     }
 
     public void Next() => Step(1);
@@ -90,10 +111,13 @@ public sealed class HintPager : Component
             hintSlots[i].SetShown(i == topic);
             answerSlots[i].SetShown(i == topic);
             titles[i].SetShown(i == topic);
-            titles[i].Text = seen.IsSeen(titlePlaces[i]) ? titleTexts[i] : unseenTitle;
+            titles[i].Text = TitleText(i);
         }
-        var open = Open;
         allSolved.SetShown(topic < 0);
-        pageLabel.Text = topic < 0 ? "" : $"{open.IndexOf(topic) + 1} / {open.Count}";
+        pageLabel.Text = PageText(topic, Open);
     }
+
+    private string TitleText(int topic) => seen.IsSeen(titlePlaces[topic]) ? titleTexts[topic] : unseenTitle;
+
+    private static string PageText(int topic, List<int> open) => topic < 0 ? "" : $"{open.IndexOf(topic) + 1} / {open.Count}";
 }

@@ -1,0 +1,64 @@
+using DinerEscape.Content.Scenes;
+using DinerEscape.Desktop.Rendering;
+using DinerEscape.Game.Inventory;
+using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Headless;
+using static DinerEscape.Game.Inventory.ItemManager;
+using static DinerEscape.Game.Navigation.MoveManager;
+
+namespace DinerEscape.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Taps that show new art without a move: whatever the frame after the tap draws was in sight before it or in the
+/// ahead plan made before it, so that no raster of it is made on the frame that shows it.
+/// </summary>
+[Collection("window")]
+public class ShownNextTests
+{
+    private const float Scale = 0.5f;
+
+    public static TheoryData<string, GameStages, Items?, string> Taps => new()
+    {
+        { "the hint window, at the start", GameStages.JukeBoxArea, null, "hintButton" },
+        { "the hint window, elsewhere", GameStages.INKitchenArea, null, "hintButton" },
+        { "the selected item's picture", GameStages.JukeBoxArea, Items.OrderMemo, $"zoomButton-{Items.OrderMemo}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void What_a_tap_shows_was_planned_before_it(string what, GameStages at, Items? selected, string tap)
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Main);
+        host.Step();
+        MoveManager.instance!.JumpTo(at);
+        if (selected is { } item)
+        {
+            ItemBox.instance!.SetItem(item);
+            host.Step();
+            host.Tap($"box-{item}");
+        }
+        host.Step();
+        var before = SceneRenderer.InSight(host.Runtime.Roots, Scale).ToHashSet();
+        var plan = AheadPlan.Keys(host.Runtime.Roots, Scale, TextureBudget.Ahead(Scale), NextViews.Of(MoveManager.instance),
+            before.Contains).ToHashSet();
+
+        host.Tap(tap);
+        host.Step();
+
+        var shown = SceneRenderer.InSight(host.Runtime.Roots, Scale).Where(k => !before.Contains(k)).ToList();
+        Assert.NotEmpty(shown);
+        var missing = shown.Where(k => !plan.Contains(k)).ToList();
+        Assert.True(missing.Count == 0,
+            $"{what}: {missing.Count} of {shown.Count} new rasters were not planned: {string.Join(", ", missing.Take(5).Select(Describe))}");
+    }
+
+    private static string Describe(RasterKey key) => key.Visual switch
+    {
+        Runtime.Visuals.SvgArt art => $"{art.Key} {key.PixelWidth}x{key.PixelHeight}",
+        Runtime.Visuals.TextArt text => $"\"{text.Text}\"",
+        var other => $"{other.GetType().Name} {key.PixelWidth}x{key.PixelHeight}",
+    };
+}
