@@ -1,4 +1,6 @@
+using DinerEscape.Content.Ads;
 using DinerEscape.Content.Scenes;
+using DinerEscape.Content.Scenes.Title;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
@@ -17,6 +19,8 @@ namespace DinerEscape.Desktop.Tests.Rendering;
 public class ShownNextTests
 {
     private const float Scale = 0.5f;
+    // A player's step takes a good half second; the frame loop plans on arriving and then every third of a second.
+    private const int PlansBeforeATap = 2;
 
     public static TheoryData<string, GameStages, Items?, string> Taps => new()
     {
@@ -41,11 +45,43 @@ public class ShownNextTests
             host.Tap($"box-{item}");
         }
         host.Step();
-        var before = SceneRenderer.InSight(host.Runtime.Roots, Scale).ToHashSet();
-        var plan = AheadPlan.Keys(host.Runtime.Roots, Scale, TextureBudget.Ahead(Scale), NextViews.Of(MoveManager.instance),
-            before.Contains).ToHashSet();
+        AssertPlannedBefore(host, what, () => host.Tap(tap));
+    }
 
-        host.Tap(tap);
+    [Fact]
+    public void The_advertisement_after_the_last_story_page_was_planned_before_the_tap()
+    {
+        var ads = new HouseAdService();
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"), ads: ads);
+        ads.Attach(host.Runtime);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Title);
+        host.StepSeconds(1);
+        host.Tap("NewGameButton");
+        host.StepSeconds(1);
+        for (int page = 1; page < OpeningStory.Paragraphs.Count; page++)
+        {
+            host.Tap("OpeningPage");
+            host.StepSeconds(0.5f);
+        }
+
+        AssertPlannedBefore(host, "the advertisement", () => host.Tap("OpeningPage"));
+        Assert.NotNull(host.Runtime.SystemRoot.Find(HouseInterstitial.ElementName));
+    }
+
+    /// <summary>
+    /// Everything the frame after <paramref name="tap"/> draws anew was planned before it, by the plans a player's
+    /// short look makes: each new plan finds what the one before it planned made already.
+    /// </summary>
+    private static void AssertPlannedBefore(HeadlessHost host, string what, Action tap)
+    {
+        var before = SceneRenderer.InSight(host.Runtime.Roots, Scale).ToHashSet();
+        var plan = new HashSet<RasterKey>(before);
+        for (int round = 0; round < PlansBeforeATap; round++)
+            plan.UnionWith(AheadPlan.Keys(host.Runtime.Roots, Scale, TextureBudget.Ahead(Scale),
+                NextViews.Of(MoveManager.instance), plan.Contains));
+
+        tap();
         host.Step();
 
         var shown = SceneRenderer.InSight(host.Runtime.Roots, Scale).Where(k => !before.Contains(k)).ToList();
