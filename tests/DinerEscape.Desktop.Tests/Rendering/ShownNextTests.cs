@@ -1,6 +1,8 @@
 using DinerEscape.Content.Ads;
 using DinerEscape.Content.Scenes;
 using DinerEscape.Content.Scenes.Title;
+using DinerEscape.Content.Walkthrough;
+using DinerEscape.Desktop.Bench;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
@@ -67,6 +69,22 @@ public class ShownNextTests
 
         AssertPlannedBefore(host, "the advertisement", () => host.Tap("OpeningPage"));
         Assert.NotNull(host.Runtime.SystemRoot.Find(HouseInterstitial.ElementName));
+    }
+
+    [Theory]
+    [InlineData("put in the second battery")]
+    public void What_a_walkthrough_tap_shows_was_planned_before_it(string note)
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Title);
+        var steps = WalkthroughFile.Shipped().Steps;
+        int at = steps.ToList().FindIndex(s => s.Note == note);
+        Assert.True(at >= 0, $"the walkthrough has no step \"{note}\"");
+        foreach (var step in steps.Take(at)) host.Play(step);
+        host.StepSeconds(WalkthroughDriver.StepSeconds);
+
+        AssertPlannedBefore(host, note, () => host.Play(steps[at]));
     }
 
     /// <summary>
