@@ -24,16 +24,18 @@ public class ShownNextTests
     // A player's step takes a good half second; the frame loop plans on arriving and then every third of a second.
     private const int PlansBeforeATap = 2;
 
-    public static TheoryData<string, GameStages, Items?, string> Taps => new()
+    public static TheoryData<string, GameStages, Items?, string?, string> Taps => new()
     {
-        { "the hint window, at the start", GameStages.JukeBoxArea, null, "hintButton" },
-        { "the hint window, elsewhere", GameStages.INKitchenArea, null, "hintButton" },
-        { "the selected item's picture", GameStages.JukeBoxArea, Items.OrderMemo, $"zoomButton-{Items.OrderMemo}" },
+        { "the hint window, at the start", GameStages.JukeBoxArea, null, null, "hintButton" },
+        { "the hint window, elsewhere", GameStages.INKitchenArea, null, null, "hintButton" },
+        { "the next hint", GameStages.JukeBoxArea, null, "hintButton", "HintNext" },
+        { "the hint before", GameStages.INKitchenArea, null, "hintButton", "HintPrevious" },
+        { "the selected item's picture", GameStages.JukeBoxArea, Items.OrderMemo, null, $"zoomButton-{Items.OrderMemo}" },
     };
 
     [Theory]
     [MemberData(nameof(Taps))]
-    public void What_a_tap_shows_was_planned_before_it(string what, GameStages at, Items? selected, string tap)
+    public void What_a_tap_shows_was_planned_before_it(string what, GameStages at, Items? selected, string? first, string tap)
     {
         using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(host.Runtime);
@@ -46,6 +48,7 @@ public class ShownNextTests
             host.Step();
             host.Tap($"box-{item}");
         }
+        if (first != null) host.Tap(first);
         host.Step();
         AssertPlannedBefore(host, what, () => host.Tap(tap));
     }

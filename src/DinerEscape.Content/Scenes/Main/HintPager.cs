@@ -10,7 +10,7 @@ namespace DinerEscape.Content.Scenes.Main;
 /// Picks the one puzzle the hint window talks about, among those still open. The hint catalogue hides the entries of
 /// solved puzzles; the pager only shows or hides the slot each entry sits in, so the two never undo each other.
 /// </summary>
-public sealed class HintPager : Component
+public sealed class HintPager : Component, IShowsNext
 {
     public SceneObject[] hintSlots = Array.Empty<SceneObject>();
     public SceneObject[] answerSlots = Array.Empty<SceneObject>();
@@ -72,6 +72,27 @@ public sealed class HintPager : Component
             e => perTopic.TryGetValue(e, out int i) ? i == topic : e == allSolved ? topic < 0 : e.IsShown,
             e => e == pageLabel ? page : topic >= 0 && e == titles[topic] ? titles[topic].Style with { Text = TitleText(topic) } : e.Visual);
     }
+
+    /// <summary>While the player may turn the pages: the pages either arrow turns to.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    {
+        get
+        {
+            var open = Open;
+            if (!IsChoosing || open.Count < 2) return [];
+            int at = open.IndexOf(Selected), n = open.Count;
+            int[] turns = at < 0 ? [open[0]] : [open[(at + 1) % n], open[(at + n - 1) % n]];
+            return turns.Distinct().SelectMany(topic => PageOf(topic, open));
+        }
+    }
+
+    private IEnumerable<(SceneObject Element, Visual Visual)> PageOf(int topic, List<int> open) =>
+        new (SceneObject, Visual)[]
+            {
+                (titles[topic], titles[topic].Style with { Text = TitleText(topic) }),
+                (pageLabel, pageLabel.Style with { Text = PageText(topic, open) }),
+            }
+            .Concat(ShownArt.Of(hintSlots[topic])).Concat(ShownArt.Of(answerSlots[topic]));
 
     // Turning is for choosing: once an advertisement has been asked for or has uncovered this page, the page stays
     // until the content is covered again, so what is bought is always the page shown and nothing else is uncovered.
