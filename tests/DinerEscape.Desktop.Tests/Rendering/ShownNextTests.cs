@@ -76,7 +76,10 @@ public class ShownNextTests
 
     [Theory]
     [InlineData("put in the second battery")]
-    public void What_a_walkthrough_tap_shows_was_planned_before_it(string note)
+    [InlineData("photograph 0")]
+    [InlineData("photograph 3")]
+    [InlineData("photograph 0", "cameraPhoto-0")]
+    public void What_a_walkthrough_tap_shows_was_planned_before_it(string note, string? tapAfter = null)
     {
         using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(host.Runtime);
@@ -84,10 +87,11 @@ public class ShownNextTests
         var steps = WalkthroughFile.Shipped().Steps;
         int at = steps.ToList().FindIndex(s => s.Note == note);
         Assert.True(at >= 0, $"the walkthrough has no step \"{note}\"");
-        foreach (var step in steps.Take(at)) host.Play(step);
+        foreach (var step in steps.Take(tapAfter == null ? at : at + 1)) host.Play(step);
         host.StepSeconds(WalkthroughDriver.StepSeconds);
 
-        AssertPlannedBefore(host, note, () => host.Play(steps[at]));
+        if (tapAfter == null) AssertPlannedBefore(host, note, () => host.Play(steps[at]));
+        else AssertPlannedBefore(host, $"{tapAfter} after {note}", () => host.Tap(tapAfter));
     }
 
     /// <summary>
