@@ -7,6 +7,7 @@ using DinerEscape.Desktop.Rendering;
 using DinerEscape.Game.Inventory;
 using DinerEscape.Game.Navigation;
 using DinerEscape.Game.Scenes;
+using DinerEscape.Game.State;
 using DinerEscape.Headless;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.Navigation.MoveManager;
@@ -94,6 +95,20 @@ public class ShownNextTests
         else AssertPlannedBefore(host, $"{tapAfter} after {note}", () => host.Tap(tapAfter));
     }
 
+    [Fact]
+    public void The_title_built_ahead_of_its_load_after_the_ending_is_planned_with_the_first_story_page()
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Main);
+        host.Step();
+        SaveManager.instance!.SetClearFlag(SaveManager.GetClear.Clear);
+        host.Runtime.PrepareScene(SceneNames.Title);
+
+        AssertPlannedBefore(host, "the title after the ending", () => host.Runtime.LoadScene(SceneNames.Title));
+        Assert.True(host.Element("clearImage").IsShown);
+    }
+
     /// <summary>
     /// Everything the frame after <paramref name="tap"/> draws anew was planned before it, by the plans a player's
     /// short look makes: each new plan finds what the one before it planned made already.
@@ -102,8 +117,10 @@ public class ShownNextTests
     {
         var before = SceneRenderer.InSight(host.Runtime.Roots, Scale).ToHashSet();
         var plan = new HashSet<RasterKey>(before);
+        // As the frame loop plans: a scene built ahead of its load first.
+        var roots = host.Runtime.PreparedRoot is { } prepared ? host.Runtime.Roots.Prepend(prepared).ToList() : host.Runtime.Roots.ToList();
         for (int round = 0; round < PlansBeforeATap; round++)
-            plan.UnionWith(AheadPlan.Keys(host.Runtime.Roots, Scale, TextureBudget.Ahead(Scale),
+            plan.UnionWith(AheadPlan.Keys(roots, Scale, TextureBudget.Ahead(Scale),
                 NextViews.Of(MoveManager.instance), plan.Contains));
 
         tap();
