@@ -21,9 +21,16 @@ public sealed class HouseAdPanel
     public TextLabel Line { get; }
     public Button CloseButton { get; }
 
-    public static HouseAdPanel Open(SceneRuntime runtime, string name, string art, Action onClose)
+    public static HouseAdPanel Open(SceneRuntime runtime, string name, string art, Action onClose) =>
+        Build(runtime.SystemRoot, runtime, name, art, onClose);
+
+    /// <summary>The same panel outside the tree: what opening it will draw, for its art to be made ahead.</summary>
+    public static HouseAdPanel Preview(SceneRuntime runtime, string name, string art) =>
+        Build(new SceneObject(name + "Preview", SceneRuntime.CanvasWidth, SceneRuntime.CanvasHeight), runtime, name, art, () => { });
+
+    private static HouseAdPanel Build(SceneObject parent, SceneRuntime runtime, string name, string art, Action onClose)
     {
-        var root = Ui.Veil(runtime.SystemRoot, name);
+        var root = Ui.Veil(parent, name);
         root.Visual = new FlatColor(new Rgba(0.04f, 0.03f, 0.07f, 0.94f));
         Ui.Picture(root, name + "Art", new RectF(40, 170, 1000, 1400), ContentArt.Svg(runtime, art));
         Ui.Label(root, name + "Tag", new RectF(40, 60, 300, 60), HouseAdTexts.AdTag, 30, Palette.Cream, bold: true);

@@ -1,4 +1,7 @@
+using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
+using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Content.Ads;
 
@@ -10,6 +13,7 @@ public sealed class HouseInterstitial(HouseAdService service, string adUnitId) :
     public const float CountdownSeconds = 3f;
 
     private HouseAdPanel? _panel;
+    private HouseAdPanel? _preview;
     private bool _shown;
     private float _remaining;
 
@@ -30,10 +34,25 @@ public sealed class HouseInterstitial(HouseAdService service, string adUnitId) :
         if (!IsLoaded()) return;
         _shown = true;
         _remaining = CountdownSeconds;
-        _panel = HouseAdPanel.Open(Service.Runtime, ElementName, Art, Close);
-        _panel.CloseButton.Hide();
-        _panel.Line.Text = HouseAdTexts.ClosesIn((int)CountdownSeconds);
+        _panel = AsOpened(HouseAdPanel.Open(Service.Runtime, ElementName, Art, Close));
         Raise(() => Opening?.Invoke());
+    }
+
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownOnShow
+    {
+        get
+        {
+            if (!IsLoaded()) return [];
+            _preview ??= AsOpened(HouseAdPanel.Preview(Service.Runtime, ElementName, Art));
+            return ShownArt.Of(_preview.Root);
+        }
+    }
+
+    private static HouseAdPanel AsOpened(HouseAdPanel panel)
+    {
+        panel.CloseButton.Hide();
+        panel.Line.Text = HouseAdTexts.ClosesIn((int)CountdownSeconds);
+        return panel;
     }
 
     public void Destroy()

@@ -21,6 +21,9 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(20);
     // Frames after a scene change that still count as part of it (the new scene's first frames).
     private const int AfterChangeFrames = 30;
+    // A driven run lists every frame slower than one at 60 Hz (and at least the few slowest), to tell what stalls.
+    private const double SlowFrameMs = 1000.0 / 60.0;
+    private const int SlowestAtLeast = 5;
 
     private readonly List<double> _frameMs = new(frames);
     // The same frames' work up to the swap, without the drawing the software renderer does in it.
@@ -28,6 +31,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private double _beforeSwap;
     // For a driven scenario: what each recorded frame was doing.
     private readonly List<string> _frameDoing = new();
+    private readonly List<int> _frameGc = new();
     private readonly Stopwatch _driven = new();
     private readonly Stopwatch _sinceFrameStart = new();
     private float _frameSeconds;
@@ -127,6 +131,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 _frameMs.Add(ms);
                 _beforeSwapMs.Add(_beforeSwap);
                 _frameDoing.Add(Driver!.Doing);
+                _frameGc.Add(CollectionDuringFrame());
                 Driver.AfterFrame(_frameSeconds);
                 if (Driver.Finished) _phase = Phase.Done;
                 break;
@@ -187,8 +192,15 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
         {
             report["drivenSeconds"] = Round(_driven.Elapsed.TotalSeconds);
             report["slowestFrames"] = _frameMs.Select((frameMs, at) => (frameMs, at))
-                .OrderByDescending(f => f.frameMs).Take(5)
-                .Select(f => new Dictionary<string, object> { ["at"] = f.at, ["ms"] = Round(f.frameMs), ["doing"] = _frameDoing[f.at] })
+                .OrderByDescending(f => f.frameMs).Where((f, i) => i < SlowestAtLeast || f.frameMs > SlowFrameMs)
+                .Select(f => new Dictionary<string, object>
+                {
+                    ["at"] = f.at,
+                    ["ms"] = Round(f.frameMs),
+                    ["beforeSwapMs"] = Round(_beforeSwapMs[f.at]),
+                    ["gc"] = _frameGc[f.at],
+                    ["doing"] = _frameDoing[f.at],
+                })
                 .ToArray();
             Driver.Describe(report);
         }

@@ -8,8 +8,8 @@ namespace DinerEscape.Desktop.Rendering;
 
 /// <summary>
 /// The art worth rasterizing before it is needed, up to a memory budget. First what a frame would show on the canvas
-/// (of a scene built but not yet begun), then what a component says its elements show next (the next page), then
-/// the views one move away in the order given, then everything else nearest to the canvas first. Views of the world
+/// (of a scene built but not yet begun), then the views one move away in the order given, then what a component
+/// says a tap shows next (the next page, a window a button opens), then everything else nearest to the canvas first. Views of the world
 /// lie side by side beyond the frame's clip; hidden elements (a panel, an item's slot, the message box) count a
 /// little farther away than where they lie, as they may never be shown. Near art (all but the last group) that is
 /// held already costs the budget nothing and stays in the plan, so that the neighbours of the view in sight are
@@ -22,7 +22,7 @@ public static class AheadPlan
 
     private static readonly RectF Canvas = new(0, 0, SceneRuntime.CanvasWidth, SceneRuntime.CanvasHeight);
 
-    private enum Tier { InSight, ShownNext, NextView, Rest }
+    private enum Tier { InSight, NextView, ShownNext, Rest }
 
     /// <summary>
     /// The plan for what the runtime has now: a scene prepared for the next load first, then the host's own elements

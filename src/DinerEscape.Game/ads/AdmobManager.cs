@@ -1,9 +1,11 @@
 using System.Collections;
 using DinerEscape.Game.Scenes;
 using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Ports;
 using DinerEscape.Runtime.Routines;
 using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Game.Ads;
 
@@ -11,7 +13,7 @@ namespace DinerEscape.Game.Ads;
 /// The game's one contact with the advertising service: a banner, an interstitial on the way into the game, and a
 /// rewarded advertisement that uncovers a hint. Failed loads are retried while the device is reachable.
 /// </summary>
-public sealed class AdmobManager : Component
+public sealed class AdmobManager : Component, IShowsNext
 {
     public static AdmobManager? instance;
 
@@ -63,6 +65,10 @@ public sealed class AdmobManager : Component
         interstitial?.Destroy();
         bannerView?.Destroy();
     }
+
+    /// <summary>On the title, the loaded interstitial: New Game's last story page and Continue show it next.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext =>
+        showing && interstitial != null && Runtime.ActiveSceneName == SceneNames.Title ? interstitial.ShownOnShow : [];
 
     public void BannerStart() => RequestBanner();
 

@@ -1,11 +1,14 @@
 using DinerEscape.Game.Audio;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Geometry;
+using DinerEscape.Runtime.Scenes;
+using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Game.Camera;
 
 /// <summary>Twelve photographs of clues, one shown at a time, each with an enlargement over a backdrop.</summary>
-public sealed class CameraManager : Component
+public sealed class CameraManager : Component, IShowsNext
 {
     public static CameraManager? instance;
 
@@ -14,6 +17,12 @@ public sealed class CameraManager : Component
     public SceneObject zoomPhotoBack = null!;
     public SceneObject closeButton = null!;
     public SceneObject cameraButton = null!;
+
+    /// <summary>The hotspot that takes each photograph, in the view of its clue, and the flash a photograph makes.</summary>
+    public SceneObject[] cameraSpots = Array.Empty<SceneObject>();
+    public SceneObject? flash;
+
+    private static readonly RectF Canvas = new(0, 0, SceneRuntime.CanvasWidth, SceneRuntime.CanvasHeight);
 
     public override void OnCreate()
     {
@@ -49,6 +58,25 @@ public sealed class CameraManager : Component
         zoomPhotoBack.Show();
         closeButton.Show();
         cameraButton.Show();
+    }
+
+    /// <summary>
+    /// The photographs whose hotspots are in sight, not taken yet, and the enlargement of the one taken, unless it
+    /// is open: what a tap on a hotspot or on the photograph shows.
+    /// </summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    {
+        get
+        {
+            var spots = Enumerable.Range(0, cameraSpots.Length)
+                .Where(n => !cameraPhotos[n].IsShown && cameraSpots[n].IsShownInHierarchy && cameraSpots[n].WorldRect.Overlaps(Canvas))
+                .ToList();
+            var next = spots.SelectMany(n => ShownArt.Of(cameraPhotos[n]));
+            if (spots.Count > 0 && flash != null) next = ShownArt.Of(flash).Concat(next);
+            int taken = Array.FindIndex(cameraPhotos, p => p.IsShown);
+            if (taken < 0 || zoomCameraPhotos[taken].IsShown) return next;
+            return next.Concat(new[] { zoomPhotoBack, zoomCameraPhotos[taken], closeButton, cameraButton }.SelectMany(e => ShownArt.Of(e)));
+        }
     }
 
     /// <summary>Takes photograph N: everything of the camera is hidden first.</summary>

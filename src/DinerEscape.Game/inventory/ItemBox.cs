@@ -1,6 +1,7 @@
 using DinerEscape.Game.State;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Inventory.ItemManager;
 using static DinerEscape.Game.Inventory.ItemSelect;
 
@@ -10,7 +11,7 @@ namespace DinerEscape.Game.Inventory;
 /// The item box of the main scene. What other components see is what is shown: an item is held while its slot
 /// is shown and selected while its selection frame is shown; at most one frame is shown at a time.
 /// </summary>
-public sealed class ItemBox : Component
+public sealed class ItemBox : Component, IShowsNext
 {
     public static ItemBox? instance;
 
@@ -95,6 +96,12 @@ public sealed class ItemBox : Component
         HideDetailImage();
         HideSelectedLines();
     }
+
+    /// <summary>With an item selected and its picture closed: the picture a tap on the slot opens, over its backdrop.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext =>
+        Selected is { } item && !zoomItemImages[(int)item].IsShown
+            ? ShownArt.Of(zoomBacks).Concat(ShownArt.Of(zoomItemImages[(int)item])).Concat(ShownArt.Of(closeButton))
+            : [];
 
     /// <summary>The selected item, if any: the item whose frame is shown.</summary>
     public Items? Selected

@@ -1,3 +1,6 @@
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
+
 namespace DinerEscape.Runtime.Ports;
 
 /// <summary>An advertising SDK as the game uses it. Events are delivered on the frame loop.</summary>
@@ -55,6 +58,9 @@ public interface IInterstitialAd
     bool IsLoaded();
     void Show();
     void Destroy();
+
+    /// <summary>What <see cref="Show"/> puts on the screen, for a host that makes art ahead; nothing when unknown.</summary>
+    IEnumerable<(SceneObject Element, Visual Visual)> ShownOnShow => [];
 }
 
 public interface IRewardedAd

@@ -29,7 +29,14 @@ public class BenchWindowTests
         Assert.False(run.TryGetProperty("newGameMissed", out var missed), missed.ToString());
         double reaction = run.GetProperty("startToNewGameReactionMs").GetDouble();
         Assert.True(reaction >= run.GetProperty("startToFirstFrameMs").GetDouble(), $"reacted at {reaction} ms, before the title showed");
-        Assert.Contains("New Game", run.GetProperty("slowestFrames")[0].GetProperty("doing").GetString());
+        var slowest = run.GetProperty("slowestFrames").EnumerateArray().ToList();
+        Assert.Contains("New Game", slowest[0].GetProperty("doing").GetString());
+        // Slowest first, each with its work before the swap and its collection; past the first few, only frames
+        // slower than one at 60 Hz are listed.
+        Assert.All(slowest, f => Assert.True(f.GetProperty("beforeSwapMs").GetDouble() <= f.GetProperty("ms").GetDouble()));
+        Assert.All(slowest, f => Assert.InRange(f.GetProperty("gc").GetInt32(), -1, 2));
+        Assert.Equal(slowest.Select(f => f.GetProperty("ms").GetDouble()).OrderDescending(), slowest.Select(f => f.GetProperty("ms").GetDouble()));
+        Assert.All(slowest.Skip(5), f => Assert.True(f.GetProperty("ms").GetDouble() > 1000.0 / 60.0));
     }
 
     [SkippableFact]

@@ -82,18 +82,20 @@ public class AheadPlanTests
     }
 
     [Fact]
-    public void What_a_shown_element_shows_next_comes_right_after_what_is_in_sight()
+    public void What_a_shown_element_shows_next_comes_after_what_is_in_sight_and_the_views_one_move_away()
     {
         var root = new SceneObject("root", 1080, 1920);
         Add(root, "nextDoor", 1200, 100);
+        Add(root, "oneMove", 4000, 100);
         var page = Add(root, "page", 100, 100);
         page.AddComponent(new NextPage(page));
         Add(root, "hidden", 100, 100).AddComponent(new NextPage(page));
         root.Children[^1].Hide();
+        RectF[] moves = [new(4000, 0, 1000, 1000)];
 
-        var order = AheadPlan.Keys([root], 1f, long.MaxValue).Select(Name).ToList();
+        var order = AheadPlan.Keys([root], 1f, long.MaxValue, moves).Select(Name).ToList();
 
-        Assert.Equal(["page", "page-next", "nextDoor", "hidden"], order);
+        Assert.Equal(["page", "oneMove", "page-next", "nextDoor", "hidden"], order);
     }
 
     private sealed class NextPage(SceneObject page) : Component, IShowsNext

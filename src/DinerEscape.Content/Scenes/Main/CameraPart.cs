@@ -50,6 +50,7 @@ internal static class CameraPart
             zoomPhotoBack = back,
             closeButton = close,
             cameraButton = cameraButton,
+            cameraSpots = Enumerable.Range(0, Photos).Select(n => scene.Id($"camera-{n}")).ToArray(),
         });
         for (int n = 0; n < Photos; n++) ((Button)thumbnails[n]).OnTap(ZoomHandler(camera, n));
         close.OnTap(camera.HideZoomCamera);
@@ -61,6 +62,7 @@ internal static class CameraPart
         flash.Visual = new FlatColor(new Rgba(1f, 1f, 0.97f, 0.9f));
         flash.Hide();
         var fade = flash.AddComponent(new FadeOut(0.2f));
+        camera.flash = flash;
         for (int n = 0; n < Photos; n++) ((Button)scene.Id($"camera-{n}")).OnTap(fade.Play, "Flash");
         scene.Overlays.Add(new Overlay(back, camera.HideZoomCamera));
     }

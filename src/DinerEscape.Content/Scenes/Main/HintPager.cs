@@ -1,6 +1,7 @@
 using DinerEscape.Game.Navigation;
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Navigation.MoveManager;
 
 namespace DinerEscape.Content.Scenes.Main;
@@ -9,7 +10,7 @@ namespace DinerEscape.Content.Scenes.Main;
 /// Picks the one puzzle the hint window talks about, among those still open. The hint catalogue hides the entries of
 /// solved puzzles; the pager only shows or hides the slot each entry sits in, so the two never undo each other.
 /// </summary>
-public sealed class HintPager : Component
+public sealed class HintPager : Component, IShowsNext
 {
     public SceneObject[] hintSlots = Array.Empty<SceneObject>();
     public SceneObject[] answerSlots = Array.Empty<SceneObject>();
@@ -45,14 +46,53 @@ public sealed class HintPager : Component
     /// Opens on the open puzzle the player is at (see <see cref="NearestTopic"/>), or as <see cref="Refresh"/> does
     /// when none is near. Asked at every opening, so a player who has moved gets the puzzle of the new place.
     /// </summary>
-    public void OpenWhereThePlayerIs()
+    public void OpenWhereThePlayerIs() => Select(TopicOnOpening());
+
+    /// <summary>The puzzle an opening now would show: the one the player is at, else as <see cref="Refresh"/> picks.</summary>
+    public int TopicOnOpening()
     {
         int here = MoveManager.instance is { } nav
             ? NearestTopic.Find(nav.CurrentStage, Open, topicViews, titlePlaces, seen.IsSeen)
             : -1;
-        if (here >= 0) Select(here);
-        else Refresh();
+        return here >= 0 ? here : RefreshedTopic();
     }
+
+    /// <summary>
+    /// What the window under <paramref name="window"/> draws once an opening now has picked its puzzle: every
+    /// element's art as it will be. Lets its art be made before the tap.
+    /// </summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownOnOpening(SceneObject window)
+    {
+        int topic = TopicOnOpening();
+        var page = pageLabel.Style with { Text = PageText(topic, Open) };
+        var perTopic = new Dictionary<SceneObject, int>();
+        for (int i = 0; i < hintSlots.Length; i++)
+            foreach (var e in new[] { hintSlots[i], answerSlots[i], titles[i] }) perTopic[e] = i;
+        return ShownArt.Of(window,
+            e => perTopic.TryGetValue(e, out int i) ? i == topic : e == allSolved ? topic < 0 : e.IsShown,
+            e => e == pageLabel ? page : topic >= 0 && e == titles[topic] ? titles[topic].Style with { Text = TitleText(topic) } : e.Visual);
+    }
+
+    /// <summary>While the player may turn the pages: the pages either arrow turns to.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    {
+        get
+        {
+            var open = Open;
+            if (!IsChoosing || open.Count < 2) return [];
+            int at = open.IndexOf(Selected), n = open.Count;
+            int[] turns = at < 0 ? [open[0]] : [open[(at + 1) % n], open[(at + n - 1) % n]];
+            return turns.Distinct().SelectMany(topic => PageOf(topic, open));
+        }
+    }
+
+    private IEnumerable<(SceneObject Element, Visual Visual)> PageOf(int topic, List<int> open) =>
+        new (SceneObject, Visual)[]
+            {
+                (titles[topic], titles[topic].Style with { Text = TitleText(topic) }),
+                (pageLabel, pageLabel.Style with { Text = PageText(topic, open) }),
+            }
+            .Concat(ShownArt.Of(hintSlots[topic])).Concat(ShownArt.Of(answerSlots[topic]));
 
     // Turning is for choosing: once an advertisement has been asked for or has uncovered this page, the page stays
     // until the content is covered again, so what is bought is always the page shown and nothing else is uncovered.
@@ -64,10 +104,12 @@ public sealed class HintPager : Component
     private bool IsChoosing => cover.IsShown && list.IsShown;
 
     /// <summary>Shows the selected puzzle again, or the first open one when it has been solved meanwhile.</summary>
-    public void Refresh()
+    public void Refresh() => Select(RefreshedTopic());
+
+    private int RefreshedTopic()
     {
         var open = Open;
-        Select(open.Contains(Selected) ? Selected : open.Count > 0 ? open[0] : -1);
+        return open.Contains(Selected) ? Selected : open.Count > 0 ? open[0] : -1;
     }
 
     public void Next() => Step(1);
@@ -90,10 +132,13 @@ public sealed class HintPager : Component
             hintSlots[i].SetShown(i == topic);
             answerSlots[i].SetShown(i == topic);
             titles[i].SetShown(i == topic);
-            titles[i].Text = seen.IsSeen(titlePlaces[i]) ? titleTexts[i] : unseenTitle;
+            titles[i].Text = TitleText(i);
         }
-        var open = Open;
         allSolved.SetShown(topic < 0);
-        pageLabel.Text = topic < 0 ? "" : $"{open.IndexOf(topic) + 1} / {open.Count}";
+        pageLabel.Text = PageText(topic, Open);
     }
+
+    private string TitleText(int topic) => seen.IsSeen(titlePlaces[topic]) ? titleTexts[topic] : unseenTitle;
+
+    private static string PageText(int topic, List<int> open) => topic < 0 ? "" : $"{open.IndexOf(topic) + 1} / {open.Count}";
 }

@@ -82,6 +82,7 @@ internal static class HintWindowPart
 
         Ui.Button(panel, "CloseHintButton", new RectF(280, 1340, 400, 140), HintWindowTexts.Close.Both, 36).OnTap(menu.CloseHint);
         scene.HintButton.OnTap(menu.ShowHintPermission).OnTap(pager.OpenWhereThePlayerIs);
+        scene.HintButton.AddComponent(new HintWindowAhead { window = window, pager = pager });
         scene.Overlays.Add(new Overlay(window, menu.CloseHint));
     }
 

@@ -26,16 +26,26 @@ public sealed class OpeningStory : Component, IShowsNext
 
     public static IReadOnlyList<string> Paragraphs => TextManager.StoryTexts;
 
-    /// <summary>The next page's text and picture, while there is one.</summary>
+    /// <summary>
+    /// The next page's text and picture, while there is one; before the opening has begun (a title built ahead of
+    /// its load), the first page's too, which its start puts up.
+    /// </summary>
     public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
     {
         get
         {
-            int next = Paragraph + 1;
-            if (Ended || next >= Paragraphs.Count) yield break;
-            yield return (storyText, storyText.Style with { Text = Paragraphs[next] });
-            if (pictures.Length > 0) yield return (picture, PictureOf(next));
+            if (Ended) yield break;
+            if (storyText.Text != Paragraphs[Paragraph])
+                foreach (var page in Page(Paragraph)) yield return page;
+            if (Paragraph + 1 < Paragraphs.Count)
+                foreach (var page in Page(Paragraph + 1)) yield return page;
         }
+    }
+
+    private IEnumerable<(SceneObject Element, Visual Visual)> Page(int paragraph)
+    {
+        yield return (storyText, storyText.Style with { Text = Paragraphs[paragraph] });
+        if (pictures.Length > 0) yield return (picture, PictureOf(paragraph));
     }
 
     public override void OnBegin() => Show(0);

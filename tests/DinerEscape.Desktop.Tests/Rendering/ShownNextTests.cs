@@ -1,0 +1,142 @@
+using DinerEscape.Content.Ads;
+using DinerEscape.Content.Scenes;
+using DinerEscape.Content.Scenes.Title;
+using DinerEscape.Content.Walkthrough;
+using DinerEscape.Desktop.Bench;
+using DinerEscape.Desktop.Rendering;
+using DinerEscape.Game.Inventory;
+using DinerEscape.Game.Navigation;
+using DinerEscape.Game.Scenes;
+using DinerEscape.Game.State;
+using DinerEscape.Headless;
+using static DinerEscape.Game.Inventory.ItemManager;
+using static DinerEscape.Game.Navigation.MoveManager;
+
+namespace DinerEscape.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Taps that show new art without a move: whatever the frame after the tap draws was in sight before it or in the
+/// ahead plan made before it, so that no raster of it is made on the frame that shows it.
+/// </summary>
+[Collection("window")]
+public class ShownNextTests
+{
+    private const float Scale = 0.5f;
+    // A player's step takes a good half second; the frame loop plans on arriving and then every third of a second.
+    private const int PlansBeforeATap = 2;
+
+    public static TheoryData<string, GameStages, Items?, string?, string> Taps => new()
+    {
+        { "the hint window, at the start", GameStages.JukeBoxArea, null, null, "hintButton" },
+        { "the hint window, elsewhere", GameStages.INKitchenArea, null, null, "hintButton" },
+        { "the next hint", GameStages.JukeBoxArea, null, "hintButton", "HintNext" },
+        { "the hint before", GameStages.INKitchenArea, null, "hintButton", "HintPrevious" },
+        { "the selected item's picture", GameStages.JukeBoxArea, Items.OrderMemo, null, $"zoomButton-{Items.OrderMemo}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void What_a_tap_shows_was_planned_before_it(string what, GameStages at, Items? selected, string? first, string tap)
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Main);
+        host.Step();
+        MoveManager.instance!.JumpTo(at);
+        if (selected is { } item)
+        {
+            ItemBox.instance!.SetItem(item);
+            host.Step();
+            host.Tap($"box-{item}");
+        }
+        if (first != null) host.Tap(first);
+        host.Step();
+        AssertPlannedBefore(host, what, () => host.Tap(tap));
+    }
+
+    [Fact]
+    public void The_advertisement_after_the_last_story_page_was_planned_before_the_tap()
+    {
+        var ads = new HouseAdService();
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"), ads: ads);
+        ads.Attach(host.Runtime);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Title);
+        host.StepSeconds(1);
+        host.Tap("NewGameButton");
+        host.StepSeconds(1);
+        for (int page = 1; page < OpeningStory.Paragraphs.Count; page++)
+        {
+            host.Tap("OpeningPage");
+            host.StepSeconds(0.5f);
+        }
+
+        AssertPlannedBefore(host, "the advertisement", () => host.Tap("OpeningPage"));
+        Assert.NotNull(host.Runtime.SystemRoot.Find(HouseInterstitial.ElementName));
+    }
+
+    [Theory]
+    [InlineData("put in the second battery")]
+    [InlineData("photograph 0")]
+    [InlineData("photograph 3")]
+    [InlineData("photograph 0", "cameraPhoto-0")]
+    public void What_a_walkthrough_tap_shows_was_planned_before_it(string note, string? tapAfter = null)
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Title);
+        var steps = WalkthroughFile.Shipped().Steps;
+        int at = steps.ToList().FindIndex(s => s.Note == note);
+        Assert.True(at >= 0, $"the walkthrough has no step \"{note}\"");
+        foreach (var step in steps.Take(tapAfter == null ? at : at + 1)) host.Play(step);
+        host.StepSeconds(WalkthroughDriver.StepSeconds);
+
+        if (tapAfter == null) AssertPlannedBefore(host, note, () => host.Play(steps[at]));
+        else AssertPlannedBefore(host, $"{tapAfter} after {note}", () => host.Tap(tapAfter));
+    }
+
+    [Fact]
+    public void The_title_built_ahead_of_its_load_after_the_ending_is_planned_with_the_first_story_page()
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Main);
+        host.Step();
+        SaveManager.instance!.SetClearFlag(SaveManager.GetClear.Clear);
+        host.Runtime.PrepareScene(SceneNames.Title);
+
+        AssertPlannedBefore(host, "the title after the ending", () => host.Runtime.LoadScene(SceneNames.Title));
+        Assert.True(host.Element("clearImage").IsShown);
+    }
+
+    /// <summary>
+    /// Everything the frame after <paramref name="tap"/> draws anew was planned before it, by the plans a player's
+    /// short look makes: each new plan finds what the one before it planned made already.
+    /// </summary>
+    private static void AssertPlannedBefore(HeadlessHost host, string what, Action tap)
+    {
+        var before = SceneRenderer.InSight(host.Runtime.Roots, Scale).ToHashSet();
+        var plan = new HashSet<RasterKey>(before);
+        // As the frame loop plans: a scene built ahead of its load first.
+        var roots = host.Runtime.PreparedRoot is { } prepared ? host.Runtime.Roots.Prepend(prepared).ToList() : host.Runtime.Roots.ToList();
+        for (int round = 0; round < PlansBeforeATap; round++)
+            plan.UnionWith(AheadPlan.Keys(roots, Scale, TextureBudget.Ahead(Scale),
+                NextViews.Of(MoveManager.instance), plan.Contains));
+
+        tap();
+        host.Step();
+
+        var shown = SceneRenderer.InSight(host.Runtime.Roots, Scale).Where(k => !before.Contains(k)).ToList();
+        Assert.NotEmpty(shown);
+        var missing = shown.Where(k => !plan.Contains(k)).ToList();
+        Assert.True(missing.Count == 0,
+            $"{what}: {missing.Count} of {shown.Count} new rasters were not planned: {string.Join(", ", missing.Take(5).Select(Describe))}");
+    }
+
+    private static string Describe(RasterKey key) => key.Visual switch
+    {
+        Runtime.Visuals.SvgArt art => $"{art.Key} {key.PixelWidth}x{key.PixelHeight}",
+        Runtime.Visuals.TextArt text => $"\"{text.Text}\"",
+        var other => $"{other.GetType().Name} {key.PixelWidth}x{key.PixelHeight}",
+    };
+}
