@@ -106,16 +106,17 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             {
                 // A still frame is shown from the canvas kept from the last ones; the overlay is drawn live over it.
                 step = keptFrame.Next(renderer.Plan(runtime.Roots, scale, brightness), scale, brightness, allowed: target == null);
+                // Kept a band a frame while the frame is drawn live.
                 if (step == KeptStep.Keep)
                 {
-                    kept.Begin(box, scale, background);
+                    kept.BeginBand(box, scale, background, keptFrame.Band, keptFrame.Bands);
                     renderer.DrawPlanned(kept);
                     kept.End();
                 }
             }
             surface.Begin(box, scale, background);
-            if (step == KeptStep.Live && drawTrees) renderer.DrawPlanned(surface);
-            else if (drawTrees) kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point);
+            if (step == KeptStep.Reuse && drawTrees) kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point);
+            else if (drawTrees) renderer.DrawPlanned(surface);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));
             runtime.DrawOverlay(overlay, shadeDrawn: darken);

@@ -1,6 +1,9 @@
 namespace DinerEscape.Desktop.Rendering;
 
-/// <summary>What a frame does with the trees' drawing: draws it, draws it once more into a kept canvas, or shows that.</summary>
+/// <summary>
+/// What a frame does with the trees' drawing: draws it; draws it and also a band of it into the kept canvas; or shows
+/// the kept canvas.
+/// </summary>
 public enum KeptStep { Live, Keep, Reuse }
 
 /// <summary>
@@ -8,10 +11,17 @@ public enum KeptStep { Live, Keep, Reuse }
 /// from them: one texture drawn instead of dozens, on a software renderer most of a still frame's cost. Any change
 /// to what is drawn (a move, a fade, another visual, an outline, another scale or shade) draws live again. Only a
 /// drawing that stayed the same for a few frames is kept, so that art that changes every other frame does not pay
-/// for keeping each time.
+/// for keeping each time. The canvas is kept a band a frame, beside the live drawing: on a software renderer drawing
+/// the whole canvas into a texture cost as much as the frame itself, and the frame that did it stood out.
 /// </summary>
-public sealed class KeptFrame(int stillFrames = 2)
+public sealed class KeptFrame(int stillFrames = 2, int bands = 4)
 {
+    /// <summary>How many frames keeping the canvas takes, a band each.</summary>
+    public int Bands => bands;
+
+    /// <summary>With <see cref="KeptStep.Keep"/>: the band this frame keeps, from the top.</summary>
+    public int Band { get; private set; }
+
     private readonly List<DrawOp> _last = new();
     private float _scale = float.NaN;
     private float _brightness = float.NaN;
@@ -29,8 +39,10 @@ public sealed class KeptFrame(int stillFrames = 2)
             _sameFor = 0;
             return KeptStep.Live;
         }
-        if (_sameFor > stillFrames) return KeptStep.Reuse;
-        return ++_sameFor > stillFrames ? KeptStep.Keep : KeptStep.Live;
+        if (_sameFor >= stillFrames + bands) return KeptStep.Reuse;
+        if (++_sameFor <= stillFrames) return KeptStep.Live;
+        Band = _sameFor - stillFrames - 1;
+        return KeptStep.Keep;
     }
 
     private bool SameAsLast(IReadOnlyList<DrawOp> ops)

@@ -17,6 +17,9 @@ public sealed class CanvasTexture : ICanvasSurface
     public int PixelHeight => _texture.Texture.Height;
     public Texture2D Texture => _texture.Texture;
 
+    // While a band is drawn, nothing outside it is touched: every clip lies within it.
+    private Rectangle? _band;
+
     public void Begin(Letterbox box, float rasterScale, Color background)
     {
         EnsureScale(rasterScale);
@@ -24,19 +27,45 @@ public sealed class CanvasTexture : ICanvasSurface
         Raylib.ClearBackground(background);
     }
 
+    /// <summary>Begins drawing only one of <paramref name="bands"/> horizontal bands of the canvas (its clear too).</summary>
+    public void BeginBand(Letterbox box, float rasterScale, Color background, int band, int bands)
+    {
+        EnsureScale(rasterScale);
+        Raylib.BeginTextureMode(_texture);
+        int top = PixelHeight * band / bands, bottom = PixelHeight * (band + 1) / bands;
+        _band = new Rectangle(0, top, PixelWidth, bottom - top);
+        Clip(null);
+        Raylib.ClearBackground(background);
+    }
+
     // Inside a render texture Raylib places the scissor in the texture's own pixels.
     public void Clip(Rectangle? pixels)
     {
-        if (pixels is not { } r)
+        var clip = (pixels, _band) switch
+        {
+            ({ } r, { } b) => Intersect(r, b),
+            (null, { } b) => b,
+            ({ } r, null) => r,
+            _ => (Rectangle?)null,
+        };
+        if (clip is not { } c)
         {
             Raylib.EndScissorMode();
             return;
         }
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width), bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
     }
 
     public void End()
     {
+        _band = null;
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
     }

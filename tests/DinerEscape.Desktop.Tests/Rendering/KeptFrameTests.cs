@@ -15,11 +15,22 @@ public class KeptFrameTests
         Enumerable.Range(0, count).Select(_ => kept.Next(ops, scale, brightness)).ToArray();
 
     [Fact]
-    public void A_drawing_that_stays_the_same_is_kept_once_and_then_shown_from_the_kept_canvas()
+    public void A_drawing_that_stays_the_same_is_kept_a_band_a_frame_and_then_shown_from_the_kept_canvas()
     {
-        var kept = new KeptFrame(stillFrames: 2);
-        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse, KeptStep.Reuse],
-            Frames(kept, 6, [View, Arrow]));
+        var kept = new KeptFrame(stillFrames: 2, bands: 3);
+        string Step(KeptStep step) => step == KeptStep.Keep ? $"keep {kept.Band}" : $"{step}";
+        var steps = Enumerable.Range(0, 8).Select(_ => Step(kept.Next([View, Arrow], 0.5f, 1f))).ToArray();
+        Assert.Equal(["Live", "Live", "Live", "keep 0", "keep 1", "keep 2", "Reuse", "Reuse"], steps);
+    }
+
+    [Fact]
+    public void A_change_while_the_bands_are_kept_starts_them_again_from_the_top()
+    {
+        var kept = new KeptFrame(stillFrames: 2, bands: 3);
+        Frames(kept, 4, [View, Arrow]);
+        Assert.Equal(KeptStep.Live, kept.Next([View], 0.5f, 1f));
+        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep], Frames(kept, 3, [View]));
+        Assert.Equal(0, kept.Band);
     }
 
     /// <summary>What changes between two frames: an animation, a fade, a tap's feedback, the reveal's outlines.</summary>
@@ -40,7 +51,7 @@ public class KeptFrameTests
     [MemberData(nameof(Changes))]
     public void Any_change_to_what_is_drawn_draws_live_until_it_has_stayed_still_again(string change, DrawOp[] changed, float brightness)
     {
-        var kept = new KeptFrame(stillFrames: 2);
+        var kept = new KeptFrame(stillFrames: 2, bands: 1);
         Frames(kept, 6, [View, Arrow]);
         Assert.True(kept.Next(changed, 0.5f, brightness) == KeptStep.Live, change);
         Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse], Frames(kept, 4, changed, brightness: brightness));
