@@ -50,10 +50,10 @@ public static class BenchReport
         {
             yield return "";
             yield return $"window {window.Key}";
-            yield return $"{"figure",-64} {"runs",4} {"game",9} {"bare",9} {"min",8} {"median",8} {"max",8}  {"aim",-20} result";
+            yield return $"{"figure",-72} {"runs",4} {"game",9} {"bare",9} {"min",8} {"median",8} {"max",8}  {"aim",-20} result";
             foreach (var r in window)
                 yield return string.Create(CultureInfo.InvariantCulture,
-                    $"{r.Figure,-64} {r.Pairs,4} {r.Game,9:0.00} {r.Bare,9:0.00} {r.Format(r.Min),8} {r.Format(r.Median),8} {r.Format(r.Max),8}  {r.Aim,-20} {r.Result}");
+                    $"{r.Figure,-72} {r.Pairs,4} {r.Game,9:0.00} {r.Bare,9:0.00} {r.Format(r.Min),8} {r.Format(r.Median),8} {r.Format(r.Max),8}  {r.Aim,-20} {r.Result}");
         }
         foreach (var warning in Incomplete(runs)) yield return warning;
         var slow = runs.Where(r => r.Json.TryGetProperty("slowestFrames", out _)).ToList();
