@@ -26,6 +26,7 @@ public sealed partial class SceneRuntime
     private InputField? _focused;
     private bool _revealHeld;
     // Each frame walks the trees several times; the walks' lists are kept for the next frame.
+    private readonly ReusedList<SceneObject> _roots = new();
     private readonly ReusedList<SceneObject> _elements = new();
     private readonly ReusedList<Component> _components = new();
     private readonly Action<Action> _guard;
@@ -80,11 +81,19 @@ public sealed partial class SceneRuntime
     {
         get
         {
-            foreach (var k in _kept) yield return k;
-            if (ActiveScene != null) yield return ActiveScene.Root;
-            yield return SystemRoot;
-            yield return Outlines.Root;
+            var roots = new List<SceneObject>(_kept.Count + 3);
+            AddRoots(roots);
+            foreach (var root in roots) yield return root;
         }
+    }
+
+    /// <summary>The roots in drawing order: scenes kept loaded, the active scene, the system root, the outlines.</summary>
+    private void AddRoots(List<SceneObject> into)
+    {
+        into.AddRange(_kept);
+        if (ActiveScene != null) into.Add(ActiveScene.Root);
+        into.Add(SystemRoot);
+        into.Add(Outlines.Root);
     }
 
     public void Register(string sceneName, SceneBuilder builder) => _builders[sceneName] = builder;
@@ -298,10 +307,16 @@ public sealed partial class SceneRuntime
     private SceneObject? HitTestArranged(float x, float y)
     {
         SceneObject? hit = null;
-        foreach (var k in _kept) Visit(k, 0, 0);
-        if (ActiveScene != null) Visit(ActiveScene.Root, 0, 0);
-        Visit(SystemRoot, 0, 0);
-        Visit(Outlines.Root, 0, 0);
+        var roots = _roots.Borrow();
+        try
+        {
+            AddRoots(roots);
+            foreach (var root in roots) Visit(root, 0, 0);
+        }
+        finally
+        {
+            _roots.Return(roots);
+        }
         return hit;
 
         void Visit(SceneObject e, float ox, float oy)
@@ -506,10 +521,16 @@ public sealed partial class SceneRuntime
     /// <summary>Every element of every root, in the order of <see cref="Roots"/>.</summary>
     private void AddElements(List<SceneObject> into)
     {
-        foreach (var k in _kept) k.AddDescendantsAndSelf(into);
-        ActiveScene?.Root.AddDescendantsAndSelf(into);
-        SystemRoot.AddDescendantsAndSelf(into);
-        Outlines.Root.AddDescendantsAndSelf(into);
+        var roots = _roots.Borrow();
+        try
+        {
+            AddRoots(roots);
+            foreach (var root in roots) root.AddDescendantsAndSelf(into);
+        }
+        finally
+        {
+            _roots.Return(roots);
+        }
     }
 
     /// <summary>Places the children of every layout group; done before taps are judged and after each frame.</summary>
