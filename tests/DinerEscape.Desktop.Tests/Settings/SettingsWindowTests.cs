@@ -66,7 +66,8 @@ public class SettingsWindowTests
         using var dir = new TempFolder();
         var data = dir.File("data");
         var script = dir.File("wait.json");
-        File.WriteAllText(script, """{"steps":[{"wait":4}]}""");
+        // Long enough never to end first: the run is stopped once the place is on disk.
+        File.WriteAllText(script, """{"steps":[{"wait":120}]}""");
 
         using (var game = DesktopProcess.Start("--autoplay", script, "--data-dir", data))
         {
@@ -77,15 +78,17 @@ public class SettingsWindowTests
                 Assert.NotNull(window);
                 Xdotool.Resize(window, 400, 700);
                 Xdotool.Run("windowmove", window, "150", "60");
-                Assert.True(game.WaitForExit(RunLimit), "the run did not finish");
+                // Recorded once the window has stayed put, not only as the game closes: a loaded machine may take
+                // seconds to pass the move on, which a fixed run length raced against.
+                Assert.True(WaitForPlacement(data, (150, 60, 400, 700), TimeSpan.FromSeconds(60)),
+                    $"the settings file holds {PlacementIn(data)}");
             }
             finally
             {
                 if (!game.HasExited) game.Kill();
+                game.WaitForExit(10_000);
             }
         }
-        var placed = SettingsFile(data)["Window"]!;
-        Assert.Equal((150, 60, 400, 700), ((int)placed["X"]!, (int)placed["Y"]!, (int)placed["Width"]!, (int)placed["Height"]!));
 
         var (exitCode, _, stderr) = DesktopProcess.Run(RunLimit, "--frames", "20", "--data-dir", data);
         Assert.True(exitCode == 0, stderr);
@@ -100,6 +103,27 @@ public class SettingsWindowTests
         Assert.True(exitCode == 0, stderr);
         var screen = Xdotool.Run("getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
         Assert.Contains($"window: 400x700 at {(screen[0] - 400) / 2},{(screen[1] - 700) / 2}", GameLog.Read(data));
+    }
+
+    private static (int, int, int, int)? PlacementIn(string data)
+    {
+        try
+        {
+            var placed = SettingsFile(data)["Window"];
+            return placed == null ? null : ((int)placed["X"]!, (int)placed["Y"]!, (int)placed["Width"]!, (int)placed["Height"]!);
+        }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return null; }
+    }
+
+    private static bool WaitForPlacement(string data, (int, int, int, int) expected, TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (DateTime.UtcNow < until)
+        {
+            if (PlacementIn(data) == expected) return true;
+            Thread.Sleep(100);
+        }
+        return false;
     }
 
     [SkippableFact]
