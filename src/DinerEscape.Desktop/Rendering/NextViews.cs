@@ -17,13 +17,29 @@ public static class NextViews
         if (!Live.Is(navigator) || navigator!.Element.Parent is not { } frame) return [];
         var here = navigator.Element.LocalPosition;
         var frameRect = frame.WorldRect;
-        return Targets(navigator.CurrentStage)
-            .Select(StagePlacement.Of)
-            .Select(to => frameRect with { X = frameRect.X + here.X - to.RootX, Y = frameRect.Y + here.Y - to.RootY })
-            .ToArray();
+        var targets = Targets(navigator.CurrentStage);
+        var places = new RectF[targets.Length];
+        for (int i = 0; i < targets.Length; i++)
+        {
+            var to = StagePlacement.Of(targets[i]);
+            places[i] = frameRect with { X = frameRect.X + here.X - to.RootX, Y = frameRect.Y + here.Y - to.RootY };
+        }
+        return places;
     }
 
     /// <summary>The stages the moves from a stage lead to, each once, in the order of the moves.</summary>
-    public static IEnumerable<GameStages> Targets(GameStages from) =>
-        Enum.GetValues<Move>().Select(m => Moves.Target(from, m)).OfType<GameStages>().Where(s => s != from).Distinct();
+    // Plain loops over arrays: generic queries over the game's enums would be compiled at the first move in play.
+    public static GameStages[] Targets(GameStages from)
+    {
+        Span<int> found = stackalloc int[Moves.Every.Length];
+        int count = 0;
+        foreach (var move in Moves.Every)
+        {
+            if (Moves.Target(from, move) is not { } to || to == from || found[..count].Contains((int)to)) continue;
+            found[count++] = (int)to;
+        }
+        var targets = new GameStages[count];
+        for (int i = 0; i < count; i++) targets[i] = (GameStages)found[i];
+        return targets;
+    }
 }

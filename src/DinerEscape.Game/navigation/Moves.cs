@@ -8,18 +8,29 @@ public enum Move { Right, Left, Back, A, B, C, D, E }
 /// <summary>Where each move leads from each stage; a missing entry means the move only plays the footstep.</summary>
 public static class Moves
 {
-    private static readonly Dictionary<(GameStages, Move), GameStages> Table = Build();
+    /// <summary>Every move, in the order of <see cref="Move"/>.</summary>
+    public static ReadOnlySpan<Move> Every => EveryMove;
+
+    private static readonly Move[] EveryMove = (Move[])Enum.GetValues(typeof(Move));
+
+    private static readonly int StageCount = Enum.GetValues(typeof(GameStages)).Length;
+
+    // A stage's row of targets by move, -1 where there is none. A flat array rather than a dictionary keyed by
+    // the enums: the ahead-of-time compiled code reads it without the JIT making generic code for our enums at
+    // the first move.
+    private static readonly int[] Table = Build();
 
     public static GameStages? Target(GameStages from, Move move) =>
-        Table.TryGetValue((from, move), out var to) ? to : null;
+        Table[(int)from * EveryMove.Length + (int)move] is var to and >= 0 ? (GameStages)to : null;
 
-    private static Dictionary<(GameStages, Move), GameStages> Build()
+    private static int[] Build()
     {
-        var t = new Dictionary<(GameStages, Move), GameStages>();
+        var t = new int[StageCount * EveryMove.Length];
+        Array.Fill(t, -1);
         void Row(GameStages from, GameStages? right = null, GameStages? left = null, GameStages? back = null,
             GameStages? a = null, GameStages? b = null, GameStages? c = null, GameStages? d = null, GameStages? e = null)
         {
-            void Put(Move m, GameStages? to) { if (to is { } s) t[(from, m)] = s; }
+            void Put(Move m, GameStages? to) { if (to is { } s) t[(int)from * EveryMove.Length + (int)m] = (int)s; }
             Put(Move.Right, right); Put(Move.Left, left); Put(Move.Back, back);
             Put(Move.A, a); Put(Move.B, b); Put(Move.C, c); Put(Move.D, d); Put(Move.E, e);
         }

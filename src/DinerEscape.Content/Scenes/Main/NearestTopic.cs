@@ -20,7 +20,8 @@ public static class NearestTopic
             foreach (var view in viewsOf[topic])
             {
                 bool counts = view == shown || (isSeen(roomOf[topic]) && isSeen(SeenRooms.RoomOf(view)));
-                if (!counts || !distance.TryGetValue(view, out int d) || d >= bestDistance) continue;
+                int d = distance[(int)view];
+                if (!counts || d < 0 || d >= bestDistance) continue;
                 (best, bestDistance) = (topic, d);
             }
         return best;
