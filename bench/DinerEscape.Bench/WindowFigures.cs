@@ -31,7 +31,7 @@ public static class WindowFigures
             // The bare window resizes and goes full screen too: the window system's own frame for it is the floor.
             new("longest frame, resize and full screen (ms, bare: the same, its p99)", "resize", G("frameMsMax"), B("frameMsP99"), Limit: 2),
             new("longest frame, resize and full screen (ms, bare: the same, its longest)", "resize", G("frameMsMax"), B("frameMsMax"), Limit: 2),
-            new("longest frame of a scene change (ms, bare: 3x its p50)", "scene-change", G("sceneChangeLongestFrameMs"),
+            new("longest frame of a scene change (ms, beside: 3x the game's own p50)", "scene-change", G("sceneChangeLongestFrameMs"),
                 p => 3 * p.Game["frameMsP50"], Limit: 1),
             new("peak memory, tour of every view (MiB)", "tour", G("peakRssMiB"), B("peakRssMiB"), AimKind.MiBOver, memory),
             new("peak memory, walkthrough (MiB)", "walkthrough", G("peakRssMiB"), B("peakRssMiB"), AimKind.MiBOver, memory),
