@@ -60,14 +60,22 @@ public static class BenchReport
         if (slow.Count > 0)
         {
             yield return "";
-            yield return "slowest frames of the paced runs (ms, what the frame was doing)";
+            yield return "slowest frames of the paced runs (ms: before the swap + the swap + after it, what the frame was doing)";
             foreach (var run in slow)
             {
-                var frames = run.Json.GetProperty("slowestFrames").EnumerateArray().Take(3)
-                    .Select(f => string.Create(CultureInfo.InvariantCulture, $"{f.GetProperty("ms").GetDouble():0.0} {f.GetProperty("doing").GetString()}"));
+                var frames = run.Json.GetProperty("slowestFrames").EnumerateArray().Take(3).Select(Slow);
                 yield return $"  {run.Window} {run.Scenario,-12} {string.Join("; ", frames)}";
             }
         }
+    }
+
+    private static string Slow(JsonElement f)
+    {
+        double ms = f.GetProperty("ms").GetDouble(), before = f.GetProperty("beforeSwapMs").GetDouble();
+        // Runs recorded before the swap was timed on its own.
+        double swap = f.TryGetProperty("swapMs", out var s) ? s.GetDouble() : ms - before;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{ms:0.0} ({before:0}+{swap:0}+{ms - before - swap:0}) {f.GetProperty("doing").GetString()}");
     }
 
     private static readonly int Views = Enum.GetValues<DinerEscape.Game.Navigation.MoveManager.GameStages>().Length;

@@ -31,6 +31,7 @@ public static class BareWindowBench
             Raylib.DrawTexture(texture, 0, 0, Color.White);
             bench.BeforeSwap();
             Raylib.EndDrawing();
+            bench.AfterSwap();
             bench.FirstFrameShown();
             bench.FrameDrawn();
         }

@@ -29,6 +29,10 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     // The same frames' work up to the swap, without the drawing the software renderer does in it.
     private readonly List<double> _beforeSwapMs = new(frames);
     private double _beforeSwap;
+    // The swap alone (where the software renderer draws); what a frame does after it (the plan ahead, uploads)
+    // is the rest of its time.
+    private readonly List<double> _swapMs = new(frames);
+    private double _afterSwap;
     // For a driven scenario: what each recorded frame was doing.
     private readonly List<string> _frameDoing = new();
     private readonly List<int> _frameGc = new();
@@ -80,7 +84,10 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     }
 
     /// <summary>Right before the frame is handed to the swap.</summary>
-    public void BeforeSwap() => _beforeSwap = _frame.Elapsed.TotalMilliseconds;
+    public void BeforeSwap() => _beforeSwap = _afterSwap = _frame.Elapsed.TotalMilliseconds;
+
+    /// <summary>Right after the swap returns.</summary>
+    public void AfterSwap() => _afterSwap = _frame.Elapsed.TotalMilliseconds;
 
     private static (int Gen0, int Gen1, int Gen2) Collections() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
@@ -130,6 +137,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
             case Phase.Driven:
                 _frameMs.Add(ms);
                 _beforeSwapMs.Add(_beforeSwap);
+                _swapMs.Add(_afterSwap - _beforeSwap);
                 _frameDoing.Add(Driver!.Doing);
                 _frameGc.Add(CollectionDuringFrame());
                 Driver.AfterFrame(_frameSeconds);
@@ -198,6 +206,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                     ["at"] = f.at,
                     ["ms"] = Round(f.frameMs),
                     ["beforeSwapMs"] = Round(_beforeSwapMs[f.at]),
+                    ["swapMs"] = Round(_swapMs[f.at]),
                     ["gc"] = _frameGc[f.at],
                     ["doing"] = _frameDoing[f.at],
                 })

@@ -124,6 +124,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             if (ShowDebug) DrawDebug(textures, renderer);
             Bench?.BeforeSwap();
             Raylib.EndDrawing();
+            Bench?.AfterSwap();
             if (frames == 0)
             {
                 Bench?.FirstFrameShown();

@@ -96,6 +96,23 @@ public class BenchFiguresTests
     }
 
     [Fact]
+    public void A_slow_frame_is_printed_with_its_time_before_the_swap_in_the_swap_and_after_it()
+    {
+        var runs = WindowRun.Read(
+        [
+            """{"mode":"bare","scenario":"plain","window":"540x960","frameMsP99":8}""",
+            """{"mode":"game","scenario":"tour","window":"540x960","slowestFrames":[{"ms":40,"beforeSwapMs":3,"swapMs":12,"doing":"to MapArea"}]}""",
+            // Recorded before the swap was timed apart: all after the work before it counts as the swap.
+            """{"mode":"game","scenario":"walkthrough","window":"540x960","slowestFrames":[{"ms":30,"beforeSwapMs":10,"doing":"after the hint"}]}""",
+        ]);
+
+        var lines = BenchReport.WindowTable(runs).ToList();
+
+        Assert.Contains(lines, l => l.Contains("tour") && l.EndsWith("40.0 (3+12+25) to MapArea", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("walkthrough") && l.EndsWith("30.0 (10+20+0) after the hint", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_resize_is_held_to_a_bare_window_that_resized_the_same_way()
     {
         var runs = WindowRun.Read(

@@ -31,9 +31,10 @@ public class BenchWindowTests
         Assert.True(reaction >= run.GetProperty("startToFirstFrameMs").GetDouble(), $"reacted at {reaction} ms, before the title showed");
         var slowest = run.GetProperty("slowestFrames").EnumerateArray().ToList();
         Assert.Contains("New Game", slowest[0].GetProperty("doing").GetString());
-        // Slowest first, each with its work before the swap and its collection; past the first few, only frames
-        // slower than one at 60 Hz are listed.
-        Assert.All(slowest, f => Assert.True(f.GetProperty("beforeSwapMs").GetDouble() <= f.GetProperty("ms").GetDouble()));
+        // Slowest first, each with its work before the swap, the swap itself and its collection; past the first
+        // few, only frames slower than one at 60 Hz are listed.
+        Assert.All(slowest, f => Assert.True(f.GetProperty("beforeSwapMs").GetDouble() + f.GetProperty("swapMs").GetDouble() <= f.GetProperty("ms").GetDouble()));
+        Assert.All(slowest, f => Assert.True(f.GetProperty("swapMs").GetDouble() > 0, "the swap was not timed"));
         Assert.All(slowest, f => Assert.InRange(f.GetProperty("gc").GetInt32(), -1, 2));
         Assert.Equal(slowest.Select(f => f.GetProperty("ms").GetDouble()).OrderDescending(), slowest.Select(f => f.GetProperty("ms").GetDouble()));
         Assert.All(slowest.Skip(5), f => Assert.True(f.GetProperty("ms").GetDouble() > 1000.0 / 60.0));
