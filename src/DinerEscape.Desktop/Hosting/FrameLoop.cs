@@ -38,6 +38,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     /// <summary>A cache made before the window (with the first frame's art under way); the loop disposes it.</summary>
     public TextureCache? Textures { get; init; }
 
+    /// <summary>A scale of rasters at hand that the first frames draw stretched until those at the window's scale are made.</summary>
+    public float? StandInScale { get; init; }
+
     /// <summary>Runs once, after the first frame is on the screen (work that the first frame need not wait for).</summary>
     public Action? AfterFirstFrame { get; init; }
 
@@ -66,6 +69,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         var rasterScale = new RasterScale();
         var scaleChange = new ScaleChange();
         if (PinCanvasScale) rasterScale.Pin(1f);
+        else if (StandInScale is { } standIn) scaleChange.StartAt(standIn);
         Raylib.SetTargetFPS(Bench != null ? 0 : 60);
 
         long frames = 0;
@@ -93,7 +97,11 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             float drawnBefore = scaleChange.Drawn;
             float scale = scaleChange.Next(rasterScale.Current, s => textures.Prepare(SceneRenderer.InSight(runtime.Roots, s)));
             // The rasters at the scale left are not drawn again.
-            if (drawnBefore != 0f && scale != drawnBefore) textures.ForgetUnusedFrom(LeftSceneFrames);
+            if (drawnBefore != 0f && scale != drawnBefore)
+            {
+                textures.ForgetUnusedFrom(LeftSceneFrames);
+                log.Info($"rasters: drawn at scale {scale} from frame {frames}, at {drawnBefore} before");
+            }
             // A black shade (a fade) is drawn as darker art instead of a full-canvas blend over it; an opaque
             // shade hides the trees altogether.
             var shade = runtime.CanvasShade;
@@ -142,7 +150,8 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             {
                 plannedFor = prepared;
                 plannedAt = at;
-                textures.Ahead(AheadPlan.For(runtime, surface.Scale, textures.Holds));
+                // At the scale the window settled on: one drawn stretched meanwhile is not drawn for long.
+                textures.Ahead(AheadPlan.For(runtime, rasterScale.Current, textures.Holds));
             }
             if (runtime.ActiveScene != scene)
             {

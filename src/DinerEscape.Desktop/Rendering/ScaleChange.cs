@@ -4,13 +4,20 @@ namespace DinerEscape.Desktop.Rendering;
 /// The raster scale a frame draws at. When the window's settles on another (a resize, full screen), the frames go
 /// on drawing the rasters they have, stretched to the new size, while the new ones are made off the frame thread;
 /// the new scale is drawn once what the frame shows is ready at it. Art that keeps changing could keep it from
-/// ever being ready, so after a while the new scale is taken regardless.
+/// ever being ready, so after a while the new scale is taken regardless. A start can begin the same way, from rasters
+/// made for another window size.
 /// </summary>
 public sealed class ScaleChange(int mostFramesWaited = 90)
 {
     private int _waited;
 
     public float Drawn { get; private set; }
+
+    /// <summary>
+    /// Draws the first frames at this scale, as if the window had just left it: rasters at hand for another window
+    /// size (those shipped with the game) are shown stretched until the window's own are made.
+    /// </summary>
+    public void StartAt(float scale) => Drawn = scale;
 
     /// <summary>The scale to draw this frame at.</summary>
     /// <param name="settled">The scale the window has settled on.</param>

@@ -91,10 +91,12 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
 
     /// <summary>
     /// Starts rasterizing what a coming frame will draw, before there is a window to upload to (the first frame):
-    /// that frame then finds the jobs under way or done. Rasters kept on the disk are read back instead.
+    /// that frame then finds the jobs under way or done. Rasters kept on the disk are read back instead, and those
+    /// made are kept there for the next start. Returns whether every one was read back.
     /// </summary>
-    public void Prefetch(IEnumerable<RasterKey> keys)
+    public bool Prefetch(IEnumerable<RasterKey> keys)
     {
+        bool allRead = true;
         foreach (var key in keys)
         {
             if (_entries.ContainsKey(key) || _pending.ContainsKey(key) || _failed.Contains(key)) continue;
@@ -102,9 +104,40 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             {
                 _pending[key] = RasterJob.Finished(key, bitmap, part, opaque);
                 _fromDisk.Add(key);
+                continue;
             }
-            else if (workers != null) workers.Enqueue(NewJob(key), urgent: true);
+            allRead = false;
+            // The first frame may be drawn from rasters made for another scale meanwhile; these are still its own.
+            if (Disk != null) _remember.Add(key);
+            if (workers != null) workers.Enqueue(NewJob(key), urgent: true);
         }
+        return allRead;
+    }
+
+    /// <summary>
+    /// Reads these rasters back from the disk, all of them or none (a frame drawn from them must not wait for any
+    /// to be made); nothing is made. Returns whether they were all there.
+    /// </summary>
+    public bool PrefetchFromDisk(IReadOnlyList<RasterKey> keys)
+    {
+        if (Disk == null) return false;
+        var read = new Dictionary<RasterKey, RasterJob>();
+        foreach (var key in keys)
+        {
+            if (_entries.ContainsKey(key) || _pending.ContainsKey(key) || read.ContainsKey(key)) continue;
+            if (!Disk.TryLoad(key, out var bitmap, out var part, out var opaque))
+            {
+                foreach (var job in read.Values) job.Bitmap?.Dispose();
+                return false;
+            }
+            read[key] = RasterJob.Finished(key, bitmap, part, opaque);
+        }
+        foreach (var (key, job) in read)
+        {
+            _pending[key] = job;
+            _fromDisk.Add(key);
+        }
+        return true;
     }
 
     /// <summary>

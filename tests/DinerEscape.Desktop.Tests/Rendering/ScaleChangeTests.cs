@@ -36,4 +36,19 @@ public class ScaleChangeTests
 
         Assert.Equal([0.5f, 0.5f, 0.5f, 1f, 1f], drawn);
     }
+
+    [Fact]
+    public void A_start_from_rasters_of_another_scale_draws_them_until_its_own_are_ready()
+    {
+        var change = new ScaleChange();
+        change.StartAt(0.5f);
+        bool ready = false;
+
+        Assert.Equal(0.5f, change.Next(1f, _ => ready));
+        Assert.Equal(0.5f, change.Next(1f, _ => ready));
+        ready = true;
+        Assert.Equal(1f, change.Next(1f, _ => ready));
+        // Once replaced, the stand-in scale is never drawn again.
+        Assert.Equal(1f, change.Next(1f, _ => false));
+    }
 }
