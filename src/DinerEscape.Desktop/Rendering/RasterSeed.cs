@@ -48,8 +48,7 @@ public static class RasterSeed
                 parts.Log.Error($"raster seed: {key.Visual} could not be rasterized: {job.Error.Message}");
                 return 1;
             }
-            writes.Add(seed.Save(key, job.Bitmap, job.Part, job.Opaque));
-            job.Bitmap?.Dispose();
+            writes.Add(seed.Keep(key, job.Bitmap, job.Part, job.Opaque));
         }
         Task.WaitAll(writes);
         File.WriteAllText(Path.Combine(folder, ScaleFileName), parts.ExpectedScale.ToString("R", CultureInfo.InvariantCulture));

@@ -235,16 +235,14 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             log.Error($"could not rasterize {Describe(job.Key)}: {job.Error.Message}");
             return false;
         }
-        if (_remember.Remove(job.Key)) Disk?.Save(job.Key, job.Bitmap, job.Part, job.Opaque);
         var part = new Rectangle(job.Part.Left, job.Part.Top, job.Part.Width, job.Part.Height);
         Entry entry;
         if (job.Bitmap == null) entry = new Entry(new TextureView(default, part, false), _frame, 0);
-        else
-        {
-            using var bitmap = job.Bitmap;
-            entry = new Entry(new TextureView(TextureUpload.FromBitmap(bitmap), part, job.Opaque), _frame,
-                (long)bitmap.Width * bitmap.Height * 4);
-        }
+        else entry = new Entry(new TextureView(TextureUpload.FromBitmap(job.Bitmap), part, job.Opaque), _frame,
+            (long)job.Bitmap.Width * job.Bitmap.Height * 4);
+        // Kept on the disk from the bitmap itself, which goes once written.
+        if (Disk != null && _remember.Remove(job.Key)) Disk.Keep(job.Key, job.Bitmap, job.Part, job.Opaque);
+        else job.Bitmap?.Dispose();
         _entries[job.Key] = entry;
         _bytes += entry.Bytes;
         Rasterized++;
