@@ -22,6 +22,10 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     private const int AheadEveryFrames = 20;
     // After a scene change, the textures of the scene left are let go once the new one has run this long.
     private const int LeftSceneFrames = 120;
+    // Frames drawn from a stand-in scale before the window's own rasters are asked for: the workers making a whole
+    // window's art beside the first frames slowed them, and a tap on them (first start at 1080x1920, New Game's
+    // reaction: median 1.54x -> 1.20x of the bare window's second frame, five pairs).
+    private const int StandInFramesFirst = 3;
 
     private static readonly Color CanvasBackground = new(26, 20, 16, 255);
 
@@ -69,7 +73,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         var rasterScale = new RasterScale();
         var scaleChange = new ScaleChange();
         if (PinCanvasScale) rasterScale.Pin(1f);
-        else if (StandInScale is { } standIn) scaleChange.StartAt(standIn);
+        else if (StandInScale is { } standIn) scaleChange.StartAt(standIn, askAfterFrames: StandInFramesFirst);
         Raylib.SetTargetFPS(Bench != null ? 0 : 60);
 
         long frames = 0;

@@ -127,14 +127,16 @@ public sealed class HostParts : IDisposable
         // What the first frame draws depends on the window's scale, which is known in advance unless the window
         // manager picks another size; then only this head start is lost.
         parts.FirstFrameKeys = SceneRenderer.InSight(runtime.Roots, expectedScale);
-        bool kept = parts.Textures.Prefetch(parts.FirstFrameKeys);
+        bool kept = parts.Textures.Prefetch(parts.FirstFrameKeys, make: false);
         // Drawing the seed stretched beats waiting for the SVG library's start-up; screenshots need exact pixels.
+        // The window's own rasters are then asked for by the frame loop, once its first frames are out.
         if (!kept && options.ScreenshotDir == null && RasterSeed.ScaleIn(seedFolder) is { } seedScale && seedScale != expectedScale
             && parts.Textures.PrefetchFromDisk(SceneRenderer.InSight(runtime.Roots, seedScale)))
         {
             parts.StandInScale = seedScale;
             log.Info($"raster seed: the first frames are drawn from rasters made at scale {seedScale}, stretched to {expectedScale}");
         }
+        else if (!kept) parts.Textures.Prefetch(parts.FirstFrameKeys);
         // The plan ahead is first made right after the first frame, and compiling its code (generic collections
         // of the runtime's over the host's types are not compiled ahead of time) held the second frame up by tens
         // of milliseconds; made once here, beside the window's opening, it is compiled by then.

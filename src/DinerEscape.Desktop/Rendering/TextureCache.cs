@@ -92,9 +92,10 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     /// <summary>
     /// Starts rasterizing what a coming frame will draw, before there is a window to upload to (the first frame):
     /// that frame then finds the jobs under way or done. Rasters kept on the disk are read back instead, and those
-    /// made are kept there for the next start. Returns whether every one was read back.
+    /// made are kept there for the next start; with <paramref name="make"/> false only the kept ones are read, the
+    /// rest being asked for later. Returns whether every one was read back.
     /// </summary>
-    public bool Prefetch(IEnumerable<RasterKey> keys)
+    public bool Prefetch(IEnumerable<RasterKey> keys, bool make = true)
     {
         bool allRead = true;
         foreach (var key in keys)
@@ -109,7 +110,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             allRead = false;
             // The first frame may be drawn from rasters made for another scale meanwhile; these are still its own.
             if (Disk != null) _remember.Add(key);
-            if (workers != null) workers.Enqueue(NewJob(key), urgent: true);
+            if (make && workers != null) workers.Enqueue(NewJob(key), urgent: true);
         }
         return allRead;
     }
