@@ -104,6 +104,7 @@ public static class DesktopApp
             ShowDebug = host.Settings.IsOn(SettingsLoader.DebugModeKey),
             Workers = host.Workers,
             Textures = host.Textures,
+            StandInScale = host.StandInScale,
             WindowSync = new WindowSettingsSync(window, host.Player, host.WindowFocus, log),
             // Neither the icon, the art files of later scenes nor the sounds are needed for the first frame;
             // synthesizing the music beside the first scene's build slowed the start (the collector stops every

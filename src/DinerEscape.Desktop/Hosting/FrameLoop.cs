@@ -22,6 +22,10 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
     private const int AheadEveryFrames = 20;
     // After a scene change, the textures of the scene left are let go once the new one has run this long.
     private const int LeftSceneFrames = 120;
+    // Frames drawn from a stand-in scale before the window's own rasters are asked for: the workers making a whole
+    // window's art beside the first frames slowed them, and a tap on them (first start at 1080x1920, New Game's
+    // reaction: median 1.54x -> 1.20x of the bare window's second frame, five pairs).
+    private const int StandInFramesFirst = 3;
 
     private static readonly Color CanvasBackground = new(26, 20, 16, 255);
 
@@ -37,6 +41,9 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
     /// <summary>A cache made before the window (with the first frame's art under way); the loop disposes it.</summary>
     public TextureCache? Textures { get; init; }
+
+    /// <summary>A scale of rasters at hand that the first frames draw stretched until those at the window's scale are made.</summary>
+    public float? StandInScale { get; init; }
 
     /// <summary>Runs once, after the first frame is on the screen (work that the first frame need not wait for).</summary>
     public Action? AfterFirstFrame { get; init; }
@@ -66,6 +73,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
         var rasterScale = new RasterScale();
         var scaleChange = new ScaleChange();
         if (PinCanvasScale) rasterScale.Pin(1f);
+        else if (StandInScale is { } standIn) scaleChange.StartAt(standIn, askAfterFrames: StandInFramesFirst);
         Raylib.SetTargetFPS(Bench != null ? 0 : 60);
 
         long frames = 0;
@@ -93,7 +101,11 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             float drawnBefore = scaleChange.Drawn;
             float scale = scaleChange.Next(rasterScale.Current, s => textures.Prepare(SceneRenderer.InSight(runtime.Roots, s)));
             // The rasters at the scale left are not drawn again.
-            if (drawnBefore != 0f && scale != drawnBefore) textures.ForgetUnusedFrom(LeftSceneFrames);
+            if (drawnBefore != 0f && scale != drawnBefore)
+            {
+                textures.ForgetUnusedFrom(LeftSceneFrames);
+                log.Info($"rasters: drawn at scale {scale} from frame {frames}, at {drawnBefore} before");
+            }
             // A black shade (a fade) is drawn as darker art instead of a full-canvas blend over it; an opaque
             // shade hides the trees altogether.
             var shade = runtime.CanvasShade;
@@ -143,7 +155,8 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             {
                 plannedFor = prepared;
                 plannedAt = at;
-                textures.Ahead(AheadPlan.For(runtime, surface.Scale, textures.Holds));
+                // At the scale the window settled on: one drawn stretched meanwhile is not drawn for long.
+                textures.Ahead(AheadPlan.For(runtime, rasterScale.Current, textures.Holds));
             }
             if (runtime.ActiveScene != scene)
             {

@@ -54,6 +54,15 @@ public sealed class HostParts : IDisposable
     /// <summary>Null when the first scene could not be started (it is not registered).</summary>
     public SceneRuntime? Runtime { get; private set; }
 
+    /// <summary>The raster scale the window is expected at.</summary>
+    public float ExpectedScale { get; private set; }
+
+    /// <summary>
+    /// The scale of rasters shipped with the game that the first frames draw stretched, when none at the expected
+    /// scale are kept yet (a first start at another window size than the seed's); null: the expected scale from the start.
+    /// </summary>
+    public float? StandInScale { get; private set; }
+
     /// <summary>What the first frame draws at the scale the window is expected at.</summary>
     public IReadOnlyList<RasterKey> FirstFrameKeys { get; private set; } = [];
 
@@ -82,9 +91,11 @@ public sealed class HostParts : IDisposable
         var ads = new HouseAdService();
         var parts = new HostParts(log, settings, PlayerSettingsFile.Open(dataDir, settings, log), fonts, svg, text, workers, openAudio.Result, new HttpFormClient(),
             new FileKeyValueStore(dataDir, log));
+        parts.ExpectedScale = expectedScale;
+        var seedFolder = Path.Combine(appFolder, RasterSeed.FolderName);
         parts.Textures = new TextureCache(new VisualRasterizer(svg, text), log, workers)
         {
-            Disk = OpenRasterCache(dataDir, appFolder, log),
+            Disk = OpenRasterCache(dataDir, seedFolder, log),
         };
 
         var ports = new PlatformPorts
@@ -116,7 +127,16 @@ public sealed class HostParts : IDisposable
         // What the first frame draws depends on the window's scale, which is known in advance unless the window
         // manager picks another size; then only this head start is lost.
         parts.FirstFrameKeys = SceneRenderer.InSight(runtime.Roots, expectedScale);
-        parts.Textures.Prefetch(parts.FirstFrameKeys);
+        bool kept = parts.Textures.Prefetch(parts.FirstFrameKeys, make: false);
+        // Drawing the seed stretched beats waiting for the SVG library's start-up; screenshots need exact pixels.
+        // The window's own rasters are then asked for by the frame loop, once its first frames are out.
+        if (!kept && options.ScreenshotDir == null && RasterSeed.ScaleIn(seedFolder) is { } seedScale && seedScale != expectedScale
+            && parts.Textures.PrefetchFromDisk(SceneRenderer.InSight(runtime.Roots, seedScale)))
+        {
+            parts.StandInScale = seedScale;
+            log.Info($"raster seed: the first frames are drawn from rasters made at scale {seedScale}, stretched to {expectedScale}");
+        }
+        else if (!kept) parts.Textures.Prefetch(parts.FirstFrameKeys);
         // The plan ahead is first made right after the first frame, and compiling its code (generic collections
         // of the runtime's over the host's types are not compiled ahead of time) held the second frame up by tens
         // of milliseconds; made once here, beside the window's opening, it is compiled by then.
@@ -128,10 +148,10 @@ public sealed class HostParts : IDisposable
     /// The raster cache, in the system's cache folder unless the data folder was chosen. Tidied before its first
     /// write starts (a few files removed, at most): a temporary file removed then cannot be one being written.
     /// </summary>
-    private static RasterDiskCache OpenRasterCache(string dataDir, string appFolder, IDebugLog log)
+    private static RasterDiskCache OpenRasterCache(string dataDir, string seedFolder, IDebugLog log)
     {
         var folder = Path.Combine(CacheFolder.For(dataDir), RasterDiskCache.FolderName);
-        var disk = new RasterDiskCache(folder, log) { SeedFolder = Path.Combine(appFolder, RasterSeed.FolderName) };
+        var disk = new RasterDiskCache(folder, log) { SeedFolder = seedFolder };
         disk.RemoveLeftovers();
         // Earlier builds kept it beside the save: those files only take room there now.
         var beside = Path.Combine(dataDir, RasterDiskCache.FolderName);

@@ -79,34 +79,41 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
             || (SeedFolder != null && TryLoadFrom(SeedFolder, name, maxBytes, touch: false, out bitmap, out part, out opaque));
     }
 
+    // Read straight into the bitmap and written straight from it: a full-window raster is megabytes, and a managed
+    // copy of each, made and dropped while the first frames are drawn, brought on full collections in them.
     private bool TryLoadFrom(string folder, string name, long maxBytes, bool touch, out SKBitmap? bitmap, out SKRectI part, out bool opaque)
     {
         (bitmap, part, opaque) = (null, SKRectI.Empty, false);
         var path = Path.Combine(folder, name);
         try
         {
-            if (!RegularFileReader.TryRead(path, maxBytes, out var bytes, out var refusal))
+            using (var file = RegularFileReader.OpenToRead(path, maxBytes, out long length, out var refusal))
             {
-                if (refusal != null) log.Info($"raster cache: {name} was ignored ({refusal})");
-                return false;
-            }
-            if (bytes.Length < HeaderBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return false;
-            int left = Read(bytes, 4), top = Read(bytes, 8), width = Read(bytes, 12), height = Read(bytes, 16);
-            bool isOpaque = bytes[20] != 0;
-            long pixels = (long)width * height * 4;
-            if (width < 0 || height < 0 || bytes.Length != HeaderBytes + pixels) return false;
-            if (pixels > 0)
-            {
-                bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-                unsafe
+                if (file == null)
                 {
-                    var target = new Span<byte>((void*)bitmap.GetPixels(), (int)pixels);
-                    bytes.AsSpan(HeaderBytes).CopyTo(target);
+                    if (refusal != null) log.Info($"raster cache: {name} was ignored ({refusal})");
+                    return false;
                 }
+                Span<byte> header = stackalloc byte[HeaderBytes];
+                if (RegularFileReader.ReadAt(file, header, 0) < HeaderBytes || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return false;
+                int left = Read(header, 4), top = Read(header, 8), width = Read(header, 12), height = Read(header, 16);
+                bool isOpaque = header[20] != 0;
+                long pixels = (long)width * height * 4;
+                if (width < 0 || height < 0 || length != HeaderBytes + pixels) return false;
+                if (pixels > 0)
+                {
+                    bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+                    if (RegularFileReader.ReadAt(file, PixelsOf(bitmap), HeaderBytes) < pixels)
+                    {
+                        bitmap.Dispose();
+                        bitmap = null;
+                        return false;
+                    }
+                }
+                (part, opaque) = (new SKRectI(left, top, left + width, top + height), isOpaque);
             }
             // Touched, so that the oldest files are the ones no start has used for longest.
             if (touch) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
-            (part, opaque) = (new SKRectI(left, top, left + width, top + height), isOpaque);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -118,30 +125,34 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
         }
     }
 
-    /// <summary>Keeps a raster: the bytes are copied now, written on another thread (the task says when).</summary>
+    /// <summary>A bitmap's pixels, whose rows lie end to end (made so, at four bytes a pixel).</summary>
+    private static unsafe Span<byte> PixelsOf(SKBitmap bitmap) => new((void*)bitmap.GetPixels(), bitmap.ByteCount);
+
+    /// <summary>
+    /// Keeps a raster, written from the bitmap on another thread: the bitmap must stay undisposed until the task
+    /// is done (it says when).
+    /// </summary>
     public Task Save(RasterKey key, SKBitmap? bitmap, SKRectI part, bool opaque)
     {
         if (NameOf(key) is not { } name) return Task.CompletedTask;
-        var bytes = new byte[HeaderBytes + (bitmap == null ? 0 : part.Width * part.Height * 4)];
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
-        Write(bytes, 4, part.Left);
-        Write(bytes, 8, part.Top);
-        Write(bytes, 12, bitmap == null ? 0 : part.Width);
-        Write(bytes, 16, bitmap == null ? 0 : part.Height);
-        bytes[20] = (byte)(opaque ? 1 : 0);
-        if (bitmap != null)
-        {
-            int row = part.Width * 4;
-            var source = bitmap.GetPixelSpan();
-            for (int y = 0; y < part.Height; y++)
-                source.Slice(y * bitmap.RowBytes, row).CopyTo(bytes.AsSpan(HeaderBytes + y * row));
-        }
-        return Task.Run(() => WriteFile(name, bytes));
+        var header = new byte[HeaderBytes];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        Write(header, 4, part.Left);
+        Write(header, 8, part.Top);
+        Write(header, 12, bitmap == null ? 0 : part.Width);
+        Write(header, 16, bitmap == null ? 0 : part.Height);
+        header[20] = (byte)(opaque ? 1 : 0);
+        return Task.Run(() => WriteFile(name, header, bitmap, part));
     }
 
-    private void WriteFile(string name, byte[] bytes)
+    /// <summary>Keeps a raster as <see cref="Save"/> does, and disposes of its bitmap once it is written.</summary>
+    public Task Keep(RasterKey key, SKBitmap? bitmap, SKRectI part, bool opaque) =>
+        Save(key, bitmap, part, opaque).ContinueWith(_ => bitmap?.Dispose(), TaskScheduler.Default);
+
+    private void WriteFile(string name, byte[] header, SKBitmap? bitmap, SKRectI part)
     {
         var path = Path.Combine(Folder, name);
+        long length = HeaderBytes + (bitmap == null ? 0 : (long)part.Width * part.Height * 4);
         // Each write its own temporary file: two saves of one key at once must not write into each other.
         var temp = $"{path}.{Guid.NewGuid():n}{TempSuffix}";
         lock (_writing)
@@ -149,8 +160,18 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
             try
             {
                 Directory.CreateDirectory(Folder);
-                if (!MakeRoom(bytes.Length, name)) return;
-                File.WriteAllBytes(temp, bytes);
+                if (!MakeRoom(length, name)) return;
+                using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+                {
+                    file.Write(header);
+                    if (bitmap != null)
+                    {
+                        int row = part.Width * 4;
+                        var source = bitmap.GetPixelSpan();
+                        if (bitmap.RowBytes == row) file.Write(source[..(row * part.Height)]);
+                        else for (int y = 0; y < part.Height; y++) file.Write(source.Slice(y * bitmap.RowBytes, row));
+                    }
+                }
                 File.Move(temp, path, overwrite: true);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -251,7 +272,7 @@ public sealed class RasterDiskCache(string folder, IDebugLog log, int keepFiles 
         }
     }
 
-    private static int Read(byte[] bytes, int at) => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
+    private static int Read(ReadOnlySpan<byte> bytes, int at) => BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]);
 
     private static void Write(byte[] bytes, int at, int value) => BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at), value);
 }

@@ -91,10 +91,13 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
 
     /// <summary>
     /// Starts rasterizing what a coming frame will draw, before there is a window to upload to (the first frame):
-    /// that frame then finds the jobs under way or done. Rasters kept on the disk are read back instead.
+    /// that frame then finds the jobs under way or done. Rasters kept on the disk are read back instead, and those
+    /// made are kept there for the next start; with <paramref name="make"/> false only the kept ones are read, the
+    /// rest being asked for later. Returns whether every one was read back.
     /// </summary>
-    public void Prefetch(IEnumerable<RasterKey> keys)
+    public bool Prefetch(IEnumerable<RasterKey> keys, bool make = true)
     {
+        bool allRead = true;
         foreach (var key in keys)
         {
             if (_entries.ContainsKey(key) || _pending.ContainsKey(key) || _failed.Contains(key)) continue;
@@ -102,9 +105,40 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             {
                 _pending[key] = RasterJob.Finished(key, bitmap, part, opaque);
                 _fromDisk.Add(key);
+                continue;
             }
-            else if (workers != null) workers.Enqueue(NewJob(key), urgent: true);
+            allRead = false;
+            // The first frame may be drawn from rasters made for another scale meanwhile; these are still its own.
+            if (Disk != null) _remember.Add(key);
+            if (make && workers != null) workers.Enqueue(NewJob(key), urgent: true);
         }
+        return allRead;
+    }
+
+    /// <summary>
+    /// Reads these rasters back from the disk, all of them or none (a frame drawn from them must not wait for any
+    /// to be made); nothing is made. Returns whether they were all there.
+    /// </summary>
+    public bool PrefetchFromDisk(IReadOnlyList<RasterKey> keys)
+    {
+        if (Disk == null) return false;
+        var read = new Dictionary<RasterKey, RasterJob>();
+        foreach (var key in keys)
+        {
+            if (_entries.ContainsKey(key) || _pending.ContainsKey(key) || read.ContainsKey(key)) continue;
+            if (!Disk.TryLoad(key, out var bitmap, out var part, out var opaque))
+            {
+                foreach (var job in read.Values) job.Bitmap?.Dispose();
+                return false;
+            }
+            read[key] = RasterJob.Finished(key, bitmap, part, opaque);
+        }
+        foreach (var (key, job) in read)
+        {
+            _pending[key] = job;
+            _fromDisk.Add(key);
+        }
+        return true;
     }
 
     /// <summary>
@@ -202,16 +236,14 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             log.Error($"could not rasterize {Describe(job.Key)}: {job.Error.Message}");
             return false;
         }
-        if (_remember.Remove(job.Key)) Disk?.Save(job.Key, job.Bitmap, job.Part, job.Opaque);
         var part = new Rectangle(job.Part.Left, job.Part.Top, job.Part.Width, job.Part.Height);
         Entry entry;
         if (job.Bitmap == null) entry = new Entry(new TextureView(default, part, false), _frame, 0);
-        else
-        {
-            using var bitmap = job.Bitmap;
-            entry = new Entry(new TextureView(TextureUpload.FromBitmap(bitmap), part, job.Opaque), _frame,
-                (long)bitmap.Width * bitmap.Height * 4);
-        }
+        else entry = new Entry(new TextureView(TextureUpload.FromBitmap(job.Bitmap), part, job.Opaque), _frame,
+            (long)job.Bitmap.Width * job.Bitmap.Height * 4);
+        // Kept on the disk from the bitmap itself, which goes once written.
+        if (Disk != null && _remember.Remove(job.Key)) Disk.Keep(job.Key, job.Bitmap, job.Part, job.Opaque);
+        else job.Bitmap?.Dispose();
         _entries[job.Key] = entry;
         _bytes += entry.Bytes;
         Rasterized++;

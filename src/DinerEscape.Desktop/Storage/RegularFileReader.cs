@@ -15,21 +15,13 @@ public static class RegularFileReader
     public static bool TryRead(string path, long maxBytes, out byte[] bytes, out string? refusal)
     {
         bytes = [];
-        refusal = null;
+        using var handle = OpenToRead(path, maxBytes, out long length, out refusal);
+        if (handle == null) return false;
         try
         {
-            using var handle = Open(path, out refusal);
-            if (handle == null) return false;
-            long length = RandomAccess.GetLength(handle);
-            if (length > maxBytes)
-            {
-                refusal = $"{length} bytes, more than the {maxBytes} such a file may hold";
-                return false;
-            }
             // The file may grow after its length was read: one byte more than the limit tells that it did.
             var buffer = new byte[Math.Min(length, maxBytes) + 1];
-            int read = 0, n;
-            while (read < buffer.Length && (n = RandomAccess.Read(handle, buffer.AsSpan(read), read)) > 0) read += n;
+            int read = ReadAt(handle, buffer, 0);
             if (read > maxBytes)
             {
                 refusal = $"more than the {maxBytes} bytes such a file may hold";
@@ -38,16 +30,48 @@ public static class RegularFileReader
             bytes = buffer[..read];
             return true;
         }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
-        {
-            refusal = null;
-            return false;
-        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             refusal = ex.Message;
             return false;
         }
+    }
+
+    /// <summary>
+    /// The file opened to read where the caller wants its bytes (straight into a raster's pixels, say), with its
+    /// length; null with no reason when there is no such file, or with the reason it was refused.
+    /// </summary>
+    public static SafeFileHandle? OpenToRead(string path, long maxBytes, out long length, out string? refusal)
+    {
+        length = 0;
+        refusal = null;
+        SafeFileHandle? handle = null;
+        try
+        {
+            handle = Open(path, out refusal);
+            if (handle == null) return null;
+            length = RandomAccess.GetLength(handle);
+            if (length <= maxBytes) return handle;
+            refusal = $"{length} bytes, more than the {maxBytes} such a file may hold";
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            refusal = null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            refusal = ex.Message;
+        }
+        handle?.Dispose();
+        return null;
+    }
+
+    /// <summary>Reads from the offset until the span is full or the file ends; returns how many bytes came.</summary>
+    public static int ReadAt(SafeFileHandle handle, Span<byte> into, long offset)
+    {
+        int read = 0, n;
+        while (read < into.Length && (n = RandomAccess.Read(handle, into[read..], offset + read)) > 0) read += n;
+        return read;
     }
 
     /// <summary>

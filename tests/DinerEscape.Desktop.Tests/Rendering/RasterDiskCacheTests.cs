@@ -129,6 +129,28 @@ public class RasterDiskCacheTests
         Assert.Null(back);
     }
 
+    [Fact]
+    public async Task A_full_window_raster_is_kept_and_read_back_without_a_managed_copy_of_its_pixels()
+    {
+        // Megabytes of managed arrays made and dropped while the first frames are drawn bring on full collections.
+        using var dir = new TempFolder();
+        var cache = new RasterDiskCache(dir.File("cache"), new ListLog());
+        var window = Logo with { PixelWidth = 1080, PixelHeight = 1920, Scale = 1f };
+        using var kept = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
+        kept.Erase(new SKColor(200, 30, 40));
+        long pixelBytes = 1080L * 1920 * 4;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var writing = cache.Save(window, kept, new SKRectI(0, 0, 1080, 1920), opaque: true);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < pixelBytes / 16, "saving copied the pixels");
+        await writing;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(cache.TryLoad(window, out var back, out _, out _));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < pixelBytes / 16, "reading went through a managed copy");
+        using (back) Assert.Equal(kept.GetPixelSpan().ToArray(), back!.GetPixelSpan().ToArray());
+    }
+
     private static RasterKey KeyNumbered(int n) => Logo with { Visual = new SvgArt("ui/logo.svg", $"<svg>{n}</svg>") };
 
     private static string[] Kept(RasterDiskCache cache) =>

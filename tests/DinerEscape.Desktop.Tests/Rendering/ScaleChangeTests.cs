@@ -36,4 +36,29 @@ public class ScaleChangeTests
 
         Assert.Equal([0.5f, 0.5f, 0.5f, 1f, 1f], drawn);
     }
+
+    [Fact]
+    public void A_start_from_rasters_of_another_scale_draws_them_until_its_own_are_ready()
+    {
+        var change = new ScaleChange();
+        change.StartAt(0.5f, askAfterFrames: 2);
+        var asked = new List<float>();
+        bool ready = false;
+        bool ReadyAt(float s)
+        {
+            asked.Add(s);
+            return ready;
+        }
+
+        // The first frames go out before the window's own rasters are asked for.
+        Assert.Equal(0.5f, change.Next(1f, ReadyAt));
+        Assert.Equal(0.5f, change.Next(1f, ReadyAt));
+        Assert.Empty(asked);
+        Assert.Equal(0.5f, change.Next(1f, ReadyAt));
+        Assert.Equal([1f], asked);
+        ready = true;
+        Assert.Equal(1f, change.Next(1f, ReadyAt));
+        // Once replaced, the stand-in scale is never drawn again.
+        Assert.Equal(1f, change.Next(1f, _ => false));
+    }
 }
