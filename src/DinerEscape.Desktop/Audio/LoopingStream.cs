@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Audio;
 
 /// <summary>
-/// A clip streamed as a seamless loop. Raylib reads the WAV from memory while it streams, so the bytes are pinned
-/// for as long as the stream lives; they are the ones <see cref="LoopWavs"/> keeps, not a copy.
+/// A clip streamed as a seamless loop, from its file (<see cref="MusicFiles"/>) or from WAV bytes in memory. Raylib
+/// reads the bytes while it streams, so they are pinned for as long as the stream lives; they are the ones
+/// <see cref="LoopWavs"/> keeps, not a copy.
 /// </summary>
 internal sealed unsafe class LoopingStream : IDisposable
 {
@@ -24,6 +25,15 @@ internal sealed unsafe class LoopingStream : IDisposable
         Music = music;
     }
 
+    /// <param name="path">The clip's WAV file, read a little at a time as the stream plays.</param>
+    public LoopingStream(AudioClip clip, string path)
+    {
+        Clip = clip;
+        var music = Raylib.LoadMusicStream(path);
+        music.Looping = true;
+        Music = music;
+    }
+
     public AudioClip Clip { get; }
     public Music Music { get; }
 
@@ -35,6 +45,6 @@ internal sealed unsafe class LoopingStream : IDisposable
         _disposed = true;
         Raylib.StopMusicStream(Music);
         Raylib.UnloadMusicStream(Music);
-        _pin.Free();
+        if (_pin.IsAllocated) _pin.Free();
     }
 }
