@@ -32,6 +32,7 @@ public static class DesktopApp
     {
         // Before the threads that rasterize exist.
         NativeHeap.Limit();
+        NativeHeap.StartTrimming(NativeHeap.TrimEvery);
         using var quit = new QuitSignals();
         SvgRasterizer.WarmUpLibrary();
         var appFolder = AppContext.BaseDirectory;
