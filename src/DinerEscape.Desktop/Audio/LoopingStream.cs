@@ -25,13 +25,20 @@ internal sealed unsafe class LoopingStream : IDisposable
         Music = music;
     }
 
-    /// <param name="path">The clip's WAV file, read a little at a time as the stream plays.</param>
-    public LoopingStream(AudioClip clip, string path)
+    private LoopingStream(AudioClip clip, Music music)
     {
         Clip = clip;
-        var music = Raylib.LoadMusicStream(path);
         music.Looping = true;
         Music = music;
+    }
+
+    /// <summary>A stream of the clip's WAV file, read a little at a time as it plays; null when Raylib cannot read it.</summary>
+    public static LoopingStream? FromFile(AudioClip clip, string path)
+    {
+        var music = Raylib.LoadMusicStream(path);
+        if (Raylib.IsMusicValid(music)) return new LoopingStream(clip, music);
+        Raylib.UnloadMusicStream(music);
+        return null;
     }
 
     public AudioClip Clip { get; }

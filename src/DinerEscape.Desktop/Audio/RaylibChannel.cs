@@ -88,10 +88,10 @@ internal sealed class RaylibChannel(string name, ClipBank bank, LoopWavs wavs, M
     private void StartWhenReady()
     {
         if (_waitingFor is not { } clip) return;
-        LoopingStream stream;
-        if (files.PathOf(clip) is { } path) stream = new LoopingStream(clip, path);
-        else if (wavs.TryTake(clip, out var wav)) stream = new LoopingStream(clip, wav);
-        else return;
+        LoopingStream? stream = null;
+        if (files.PathOf(clip) is { } path && (stream = LoopingStream.FromFile(clip, path)) == null) files.CouldNotRead(clip);
+        if (stream == null && wavs.TryTake(clip, out var wav)) stream = new LoopingStream(clip, wav);
+        if (stream == null) return;
         _waitingFor = null;
         _stream?.Dispose();
         _stream = stream;
