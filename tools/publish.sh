@@ -20,6 +20,11 @@ seed_data=$(mktemp -d)
 trap 'rm -rf "$seed_data"' EXIT
 dotnet run --project src/DinerEscape.Desktop -c Release -- --make-raster-seed "$PWD/$seed" --data-dir "$seed_data" \
   --window 540x960 >/dev/null 2>&1 || { echo "publish: the raster seed could not be made (see $seed_data)" >&2; trap - EXIT; exit 1; }
+# The music, made here once: the game streams it from these files instead of synthesizing it as it plays, which
+# took its mix buffers' worth of memory and seconds of a core in the first minute of every game.
+music=artifacts/music
+rm -rf "$music"
+dotnet run --project src/DinerEscape.Desktop -c Release -- --make-music "$PWD/$music" >/dev/null
 
 publish() { # rid folder [msbuild properties]
   local rid=$1 dir=$2
@@ -42,7 +47,7 @@ for rid in "${rids[@]}"; do
     linux-*)
       publish "$rid" "$out"
       need "$out" DinerEscape.Desktop libraylib.so libSkiaSharp.so libHarfBuzzSharp.so appsettings.json
-      cp -r "$seed" "$out/"
+      cp -r "$seed" "$music" "$out/"
       cp "$icons/diner-escape-256.png" "$out/diner-escape.png"
       sed "s/@VERSION@/$version/" tools/publish/diner-escape.desktop > "$out/diner-escape.desktop"
       cp tools/publish/install-desktop-entry.sh "$out/"
@@ -55,7 +60,7 @@ for rid in "${rids[@]}"; do
       # The native libraries' debug symbols come with their packages; a player has no use for 120 MB of them.
       rm -f "$out"/*.pdb
       need "$out" DinerEscape.Desktop.exe raylib.dll libSkiaSharp.dll libHarfBuzzSharp.dll appsettings.json
-      cp -r "$seed" "$out/"
+      cp -r "$seed" "$music" "$out/"
       cp "$icons/DinerEscape.ico" "$out/"
       sed "s/@VERSION@/$version/" "tools/publish/How to play.txt" | sed 's/$/\r/' > "$out/How to play.txt"
       ;;
@@ -65,7 +70,7 @@ for rid in "${rids[@]}"; do
       app="$out/Diner Escape.app/Contents"
       publish "$rid" "$app/MacOS"
       need "$app/MacOS" DinerEscape.Desktop libraylib.dylib libSkiaSharp.dylib libHarfBuzzSharp.dylib appsettings.json
-      cp -r "$seed" "$app/MacOS/"
+      cp -r "$seed" "$music" "$app/MacOS/"
       mkdir -p "$app/Resources"
       cp "$icons/DinerEscape.icns" "$app/Resources/"
       sed "s/@VERSION@/$version/g" tools/publish/Info.plist > "$app/Info.plist"

@@ -1,4 +1,5 @@
 using DinerEscape.Content.Scenes;
+using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Bench;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Logging;
@@ -33,6 +34,8 @@ if (options.BenchBare)
     return BareWindowBench.Run(options.Window, options.BenchScenario, new FileDebugLog(null));
 if (options.RasterSeedDir is { } seedDir)
     return RasterSeed.Make(options, RegisterScenes, seedDir);
+if (options.MusicDir is { } musicDir)
+    return MusicFiles.Make(musicDir);
 return DesktopApp.Run(options, RegisterScenes, GameScenes.WarmUp);
 
 // The scenes the window can show: the game's, from the content project.

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace DinerEscape.Desktop.Audio;
 
 /// <summary>
-/// A clip streamed as a seamless loop. Raylib reads the WAV from memory while it streams, so the bytes are pinned
-/// for as long as the stream lives; they are the ones <see cref="LoopWavs"/> keeps, not a copy.
+/// A clip streamed as a seamless loop, from its file (<see cref="MusicFiles"/>) or from WAV bytes in memory. Raylib
+/// reads the bytes while it streams, so they are pinned for as long as the stream lives; they are the ones
+/// <see cref="LoopWavs"/> keeps, not a copy.
 /// </summary>
 internal sealed unsafe class LoopingStream : IDisposable
 {
@@ -24,6 +25,22 @@ internal sealed unsafe class LoopingStream : IDisposable
         Music = music;
     }
 
+    private LoopingStream(AudioClip clip, Music music)
+    {
+        Clip = clip;
+        music.Looping = true;
+        Music = music;
+    }
+
+    /// <summary>A stream of the clip's WAV file, read a little at a time as it plays; null when Raylib cannot read it.</summary>
+    public static LoopingStream? FromFile(AudioClip clip, string path)
+    {
+        var music = Raylib.LoadMusicStream(path);
+        if (Raylib.IsMusicValid(music)) return new LoopingStream(clip, music);
+        Raylib.UnloadMusicStream(music);
+        return null;
+    }
+
     public AudioClip Clip { get; }
     public Music Music { get; }
 
@@ -35,6 +52,6 @@ internal sealed unsafe class LoopingStream : IDisposable
         _disposed = true;
         Raylib.StopMusicStream(Music);
         Raylib.UnloadMusicStream(Music);
-        _pin.Free();
+        if (_pin.IsAllocated) _pin.Free();
     }
 }

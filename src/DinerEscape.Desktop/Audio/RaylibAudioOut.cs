@@ -13,26 +13,33 @@ public sealed class RaylibAudioOut : IAudioOut, IDisposable
     private readonly LoopWavs _wavs = new();
     private readonly List<RaylibChannel> _channels = new();
 
-    private RaylibAudioOut(bool deviceReady) => DeviceReady = deviceReady;
+    private RaylibAudioOut(bool deviceReady, MusicFiles files)
+    {
+        DeviceReady = deviceReady;
+        Files = files;
+    }
 
     public bool DeviceReady { get; }
 
     /// <summary>The music as its streams play it; the warm-up makes it here ahead of need.</summary>
     public LoopWavs Wavs => _wavs;
 
-    public static RaylibAudioOut Open(IDebugLog log)
+    /// <summary>The music this build ships as files; a track there is never made in memory.</summary>
+    public MusicFiles Files { get; }
+
+    public static RaylibAudioOut Open(IDebugLog log, MusicFiles files)
     {
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         if (ready) LimiterHook.Attach();
         else log.Info("audio device unavailable: running silently");
-        return new RaylibAudioOut(ready);
+        return new RaylibAudioOut(ready, files);
     }
 
     public IAudioChannel CreateChannel(string name)
     {
         if (!DeviceReady) return new SilentChannel();
-        var channel = new RaylibChannel(name, _bank, _wavs);
+        var channel = new RaylibChannel(name, _bank, _wavs, Files);
         _channels.Add(channel);
         return channel;
     }

@@ -6,10 +6,11 @@ namespace DinerEscape.Desktop.Audio;
 
 /// <summary>
 /// A channel on the audio device. Its clip plays from a voice of the clip bank, or, with <see cref="Loop"/>, from
-/// a looping stream that the host updates every frame; one-shots take voices of their own. A loop whose stream is
-/// not ready yet starts once it is, rather than holding up the frame that asked for it.
+/// a looping stream that the host updates every frame; one-shots take voices of their own. A loop plays from its
+/// file when the build has one; otherwise one whose samples are not ready yet starts once they are, rather than
+/// holding up the frame that asked for it.
 /// </summary>
-internal sealed class RaylibChannel(string name, ClipBank bank, LoopWavs wavs) : IAudioChannel, IDisposable
+internal sealed class RaylibChannel(string name, ClipBank bank, LoopWavs wavs, MusicFiles files) : IAudioChannel, IDisposable
 {
     private readonly List<Voice> _voices = new();
     private Voice? _main;
@@ -86,10 +87,14 @@ internal sealed class RaylibChannel(string name, ClipBank bank, LoopWavs wavs) :
 
     private void StartWhenReady()
     {
-        if (_waitingFor is not { } clip || !wavs.TryTake(clip, out var wav)) return;
+        if (_waitingFor is not { } clip) return;
+        LoopingStream? stream = null;
+        if (files.PathOf(clip) is { } path && (stream = LoopingStream.FromFile(clip, path)) == null) files.CouldNotRead(clip);
+        if (stream == null && wavs.TryTake(clip, out var wav)) stream = new LoopingStream(clip, wav);
+        if (stream == null) return;
         _waitingFor = null;
         _stream?.Dispose();
-        _stream = new LoopingStream(clip, wav);
+        _stream = stream;
         StartStream();
     }
 

@@ -32,6 +32,7 @@ public static class DesktopApp
     {
         // Before the threads that rasterize exist.
         NativeHeap.Limit();
+        NativeHeap.StartTrimming(NativeHeap.TrimEvery);
         using var quit = new QuitSignals();
         SvgRasterizer.WarmUpLibrary();
         var appFolder = AppContext.BaseDirectory;
@@ -112,9 +113,9 @@ public static class DesktopApp
             // the frame after it is ready), then the art files (the next scene's build needs them soonest), then the
             // other sounds.
             AfterFirstFrame = () => warming = BackgroundWarmUp.Start(log,
-                ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs)),
+                ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs, host.Audio.Files)),
                 ("icon", () => Volatile.Write(ref icon, WindowIcon.Draw(Path.Combine(assetRoot, "icon.svg"), host.Svg, log))),
-                ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs))),
+                ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs, host.Audio.Files))),
             AfterEachFrame = () =>
             {
                 if (Interlocked.Exchange(ref icon, null) is { } pixels) WindowIcon.Apply(pixels);

@@ -27,6 +27,8 @@ public sealed class DesktopOptions
                                  --bench-scenario resize, it resizes the same way)
           --make-raster-seed DIR write the first frame's rasters for the window size into DIR, then exit
                                  (no window is opened; the build ships them for the default size)
+          --make-music DIR       write the music tracks into DIR as WAV files, then exit (the build ships
+                                 them: the game then streams its music instead of making it)
           --help                 print this and exit (also -h)
         """;
 
@@ -41,6 +43,7 @@ public sealed class DesktopOptions
     public BenchScenario BenchScenario { get; private set; }
     public bool BenchBare { get; private set; }
     public string? RasterSeedDir { get; private set; }
+    public string? MusicDir { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Hidden: write one value and die between the flushed temporary file and the rename.</summary>
@@ -67,6 +70,7 @@ public sealed class DesktopOptions
                 case "--bench-scenario": o.BenchScenario = BenchScenarios.Parse(Next()); o.Bench = true; break;
                 case "--bench-bare": o.BenchBare = true; break;
                 case "--make-raster-seed": o.RasterSeedDir = Next(); break;
+                case "--make-music": o.MusicDir = Next(); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--store-selftest-crash": o.StoreCrashSelfTest = (Next(), Next(), Next()); break;
                 default: o.SettingsArguments.Add(Setting(args[i])); break;

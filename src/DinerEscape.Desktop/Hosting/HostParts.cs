@@ -81,7 +81,7 @@ public sealed class HostParts : IDisposable
         var (width, height) = GameWindow.ExpectedSize(options.Window);
         float expectedScale = options.ScreenshotDir != null ? 1f : RasterScale.For(Letterbox.Fit(width, height).Scale);
         // Probing for a sound device can take a tenth of a second; it needs neither window nor fonts.
-        var openAudio = Task.Run(() => RaylibAudioOut.Open(log));
+        var openAudio = Task.Run(() => RaylibAudioOut.Open(log, new MusicFiles(Path.Combine(appFolder, MusicFiles.FolderName))));
         var fonts = new FontSet(assetRoot, log);
         var svg = new SvgRasterizer(fonts);
         var text = new TextRasterizer(fonts);

@@ -8,11 +8,16 @@ namespace DinerEscape.Desktop.Hosting;
 /// never handed back, and the process grows by tens of megabytes for nothing. Two heaps are plenty for this game.
 /// And a large block (a raster, a texture's pixels) is always mapped on its own, so that freeing it hands it back:
 /// left to itself the library soon keeps such blocks in its heaps too, where they stay after they are freed.
+/// What smaller blocks leave free inside the heaps (Skia's and the SVG library's working memory while a view is
+/// drawn) stays with the process too, unless it is trimmed: <see cref="StartTrimming"/> hands it back now and then.
 /// </summary>
 public static partial class NativeHeap
 {
     public const int Arenas = 2;
     public const int MappedFromBytes = 256 << 10;
+
+    /// <summary>How often the heaps are trimmed: a view's art is drawn within a second of its being asked for.</summary>
+    public static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(1);
 
     // mallopt's M_ARENA_MAX and M_MMAP_THRESHOLD.
     private const int ArenaMax = -8, MmapThreshold = -3;
@@ -30,6 +35,40 @@ public static partial class NativeHeap
         {
         }
     }
+
+    /// <summary>Hands the free pages inside every heap back to the system.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Trims on a thread of its own every <paramref name="every"/>: trimming takes each heap's lock while it walks
+    /// it, and the pages it hands back cost every thread a TLB flush, so the frame thread never does it itself.
+    /// </summary>
+    public static void StartTrimming(TimeSpan every)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        new Thread(() =>
+        {
+            while (true)
+            {
+                Thread.Sleep(every);
+                Trim();
+            }
+        })
+        { IsBackground = true, Name = "heap-trim", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int parameter, int value);

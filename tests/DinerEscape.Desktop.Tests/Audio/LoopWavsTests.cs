@@ -1,4 +1,5 @@
 using DinerEscape.Desktop.Audio;
+using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Runtime.Audio;
 
 namespace DinerEscape.Desktop.Tests.Audio;
@@ -56,7 +57,8 @@ public class LoopWavsTests
     public void The_warm_up_leaves_a_track_as_its_wav_alone()
     {
         var wavs = new LoopWavs();
-        SoundWarmUp.RunFirst("ClearBgm", wavs);
+        using var noFiles = new TempFolder();
+        SoundWarmUp.RunFirst("ClearBgm", wavs, new MusicFiles(noFiles.Path));
         var track = DinerEscape.Content.Sound.SoundBank.Music("ClearBgm");
         Assert.False(track.IsMade);
         Assert.True(wavs.TryTake(track, out var wav));

@@ -1,7 +1,9 @@
 using DinerEscape.Content.Sound;
 using DinerEscape.Content.Walkthrough;
+using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Game.Scenes;
+using DinerEscape.Runtime.Audio;
 
 namespace DinerEscape.Desktop.Tests.Audio;
 
@@ -70,10 +72,52 @@ public class MixedOutputTests
         Assert.True(withoutTap.Likeness < 0.5, $"the music alone looks like a footstep ({withoutTap.Likeness:F3})");
     }
 
-    private static Recording Play(NullSoundServer server, TempFolder dir, params string[] args)
+    [SkippableFact]
+    public void The_diner_music_shipped_as_a_file_is_what_plays()
+    {
+        // A tone in the diner track's place: the game's own music would not look like it at all.
+        var tone = new float[SoundBank.SampleRate * 4];
+        for (int i = 0; i < tone.Length; i++) tone[i] = 0.5f * MathF.Sin(2 * MathF.PI * 997 * i / SoundBank.SampleRate);
+
+        var recording = PlayDinerWithTrackFile(WavEncoder.Encode(new AudioClip(SoundWarmUp.DinerTrack, SoundBank.SampleRate, tone)));
+
+        int musicStart = recording.FirstSound();
+        Assert.True(musicStart >= 0, "nothing the game played reached the sound server");
+        var heard = Recording.BestMatch(recording.Mono(), tone.AsSpan(0, recording.Frame(0.05)), musicStart, recording.Frames);
+        Assert.True(heard.Likeness > 0.9, $"the music heard is not the file's: the best likeness is {heard.Likeness:F3}");
+    }
+
+    [SkippableFact]
+    public void A_music_file_that_cannot_be_read_leaves_the_track_made_as_the_game_plays()
+    {
+        var recording = PlayDinerWithTrackFile("not a sound file"u8.ToArray());
+
+        int musicStart = recording.FirstSound();
+        Assert.True(musicStart >= 0, "nothing the game played reached the sound server");
+        double musicRms = recording.Rms(musicStart + recording.Frame(0.2), recording.Frame(1.0));
+        Assert.True(musicRms > AudibleMusicRms, $"the music's level is {musicRms:F4}");
+    }
+
+    /// <summary>The diner for a few seconds, from a copy of the game whose music folder holds this as its track.</summary>
+    private static Recording PlayDinerWithTrackFile(byte[] file)
+    {
+        NeedsDisplay.Check();
+        using var server = NullSoundServer.Start();
+        using var dir = new TempFolder();
+        using var game = new ExecutableCopy();
+        Directory.CreateDirectory(game.File(MusicFiles.FolderName));
+        File.WriteAllBytes(Path.Combine(game.File(MusicFiles.FolderName), SoundWarmUp.DinerTrack + ".wav"), file);
+        File.WriteAllText(dir.File("script.json"), """{"steps":[{"wait":3.5}]}""");
+        return PlayAt(game.Executable, server, dir, "--scene", SceneNames.Main, "--autoplay", dir.File("script.json"));
+    }
+
+    private static Recording Play(NullSoundServer server, TempFolder dir, params string[] args) =>
+        PlayAt(DesktopProcess.ExecutablePath, server, dir, args);
+
+    private static Recording PlayAt(string executable, NullSoundServer server, TempFolder dir, params string[] args)
     {
         (int ExitCode, string Stdout, string Stderr) run = default;
-        var samples = server.Record(() => run = DesktopProcess.Run(RunLimit, server.ClientEnvironment,
+        var samples = server.Record(() => run = DesktopProcess.RunAt(executable, RunLimit, server.ClientEnvironment,
             [.. args, "--data-dir", dir.File("data"), "--window", "270x480"]));
         Assert.True(run.ExitCode == 0, $"the game did not play the script through: {run.Stderr}");
         return new Recording(samples, NullSoundServer.SampleRate);

@@ -1,3 +1,5 @@
+using DinerEscape.Content.Sound;
+using DinerEscape.Desktop.Audio;
 using DinerEscape.Desktop.Hosting;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Tests.Support;
@@ -52,5 +54,14 @@ public class PublishedBuildTests
 
         Assert.Empty(KeptAfterAStartAt("540x960", dir.File("default")));
         Assert.NotEmpty(KeptAfterAStartAt("600x1066", dir.File("other")));
+    }
+
+    [SkippableFact]
+    public void The_published_game_ships_every_music_track_as_a_file_it_streams()
+    {
+        var game = PublishedGame.Linux();
+        var files = new MusicFiles(Path.Combine(game.Folder, MusicFiles.FolderName));
+        foreach (var name in SoundBank.MusicNames)
+            Assert.True(files.PathOf(SoundBank.Music(name)) != null, $"the published build has no file for the track {name}");
     }
 }
