@@ -72,8 +72,19 @@ public sealed class SceneRenderer(ITextureSource textures)
         return _ops;
     }
 
-    /// <summary>Draws what the last <see cref="Plan"/> listed onto the surface.</summary>
-    public void DrawPlanned(ICanvasSurface surface)
+    /// <summary>
+    /// Draws what the last <see cref="Plan"/> listed onto the surface, at the brightness planned or at another one
+    /// (a canvas kept to be shown darkened later is drawn at full brightness).
+    /// </summary>
+    public void DrawPlanned(ICanvasSurface surface, float? brightness = null)
+    {
+        float planned = _brightness;
+        if (brightness is { } b) _brightness = Math.Clamp(b, 0f, 1f);
+        DrawItems(surface);
+        _brightness = planned;
+    }
+
+    private void DrawItems(ICanvasSurface surface)
     {
         _appliedClip = null;
         DrawnLastFrame = 0;

@@ -70,11 +70,15 @@ public sealed class CanvasTexture : ICanvasSurface
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Draws the texture at a place in the current drawing's pixels; render textures are upside down.</summary>
-    public void DrawTo(Rectangle dest, TextureFilter filter)
+    /// <summary>
+    /// Draws the texture at a place in the current drawing's pixels, its colour scaled by <paramref name="brightness"/>;
+    /// render textures are upside down.
+    /// </summary>
+    public void DrawTo(Rectangle dest, TextureFilter filter, float brightness = 1f)
     {
         Raylib.SetTextureFilter(_texture.Texture, filter);
-        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, Color.White);
+        byte c = (byte)MathF.Round(Math.Clamp(brightness, 0f, 1f) * 255f);
+        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, new Color(c, c, c, (byte)255));
     }
 
     private void EnsureScale(float scale)
