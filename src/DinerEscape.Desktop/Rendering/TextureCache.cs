@@ -209,7 +209,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         else
         {
             using var bitmap = job.Bitmap;
-            entry = new Entry(new TextureView(TextureUpload.FromBitmap(bitmap), part, job.Opaque), _frame,
+            entry = new Entry(new TextureView(TextureUpload.FromBitmap(bitmap), part, job.Opaque, job.OpaqueRows), _frame,
                 (long)bitmap.Width * bitmap.Height * 4);
         }
         _entries[job.Key] = entry;
