@@ -117,6 +117,14 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             surface.Begin(box, scale, background);
             if (step == KeptStep.Reuse && drawTrees)
                 kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point, brightness);
+            else if (step == KeptStep.Keep && surface.OneToOne)
+            {
+                // The bands kept so far are the same picture: shown from the kept canvas, only the rows below are drawn.
+                int rows = kept.BandBottom(keptFrame.Band, keptFrame.Bands);
+                kept.DrawTopRowsTo(rows, brightness);
+                if (rows < surface.PixelHeight)
+                    renderer.DrawPlanned(surface, within: new Rectangle(0, rows, surface.PixelWidth, surface.PixelHeight - rows));
+            }
             else if (drawTrees) renderer.DrawPlanned(surface);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));

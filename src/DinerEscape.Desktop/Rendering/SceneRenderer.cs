@@ -33,6 +33,7 @@ public sealed class SceneRenderer(ITextureSource textures)
     private readonly List<DrawOp> _ops = new();
     private float _scale;
     private RectF? _appliedClip;
+    private Rectangle? _within;
 
     public int DrawnLastFrame { get; private set; }
     private float _brightness = 1f;
@@ -90,19 +91,23 @@ public sealed class SceneRenderer(ITextureSource textures)
 
     /// <summary>
     /// Draws what the last <see cref="Plan"/> listed onto the surface, at the brightness planned or at another one
-    /// (a canvas kept to be shown darkened later is drawn at full brightness).
+    /// (a canvas kept to be shown darkened later is drawn at full brightness), and only within
+    /// <paramref name="within"/> (canvas pixels) when given.
     /// </summary>
-    public void DrawPlanned(ICanvasSurface surface, float? brightness = null)
+    public void DrawPlanned(ICanvasSurface surface, float? brightness = null, Rectangle? within = null)
     {
         float planned = _brightness;
         if (brightness is { } b) _brightness = Math.Clamp(b, 0f, 1f);
+        _within = within;
         DrawItems(surface);
+        _within = null;
         _brightness = planned;
     }
 
     private void DrawItems(ICanvasSurface surface)
     {
         _appliedClip = null;
+        if (_within is { } area) surface.Clip(area);
         DrawnLastFrame = 0;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var drawn in _drawn)
@@ -117,12 +122,14 @@ public sealed class SceneRenderer(ITextureSource textures)
             }
             for (int p = drawn.FirstPart; p < drawn.FirstPart + drawn.Parts; p++)
             {
-                surface.Clip(_parts[p]);
+                var part = _within is { } limit ? Intersect(_parts[p], limit) : _parts[p];
+                if (part.Width <= 0 || part.Height <= 0) continue;
+                surface.Clip(part);
                 _appliedClip = Pieces;
                 DrawItem(drawn.Placed);
             }
         }
-        if (_appliedClip != null) surface.Clip(null);
+        if (_appliedClip != null || _within != null) surface.Clip(null);
         Raylib.EndBlendMode();
     }
 
@@ -236,10 +243,10 @@ public sealed class SceneRenderer(ITextureSource textures)
         _appliedClip = wanted;
         if (wanted == null)
         {
-            surface.Clip(null);
+            surface.Clip(_within);
             return;
         }
-        surface.Clip(Pixels(clip));
+        surface.Clip(_within is { } limit ? Intersect(Pixels(clip), limit) : Pixels(clip));
     }
 
     /// <summary>A rectangle in canvas units as whole canvas pixels, grown outwards.</summary>
