@@ -117,17 +117,26 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             if (drawTrees)
             {
                 // A still frame is shown from the canvas kept from the last ones; the overlay is drawn live over it.
-                step = keptFrame.Next(renderer.Plan(runtime.Roots, scale, brightness), scale, brightness, allowed: target == null);
-                // Kept a band a frame while the frame is drawn live.
+                step = keptFrame.Next(renderer.Plan(runtime.Roots, scale, brightness), scale, allowed: target == null);
+                // Kept a band a frame while the frame is drawn live; at full brightness, so that a fade shows it darkened.
                 if (step == KeptStep.Keep)
                 {
-                    kept.BeginBand(box, scale, background, keptFrame.Band, keptFrame.Bands);
-                    renderer.DrawPlanned(kept);
+                    kept.BeginBand(box, scale, CanvasBackground, keptFrame.Band, keptFrame.Bands);
+                    renderer.DrawPlanned(kept, brightness: 1f);
                     kept.End();
                 }
             }
             surface.Begin(box, scale, background);
-            if (step == KeptStep.Reuse && drawTrees) kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point);
+            if (step == KeptStep.Reuse && drawTrees)
+                kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point, brightness);
+            else if (step == KeptStep.Keep && surface.OneToOne)
+            {
+                // The bands kept so far are the same picture: shown from the kept canvas, only the rows below are drawn.
+                int rows = kept.BandBottom(keptFrame.Band, keptFrame.Bands);
+                kept.DrawTopRowsTo(rows, brightness);
+                if (rows < surface.PixelHeight)
+                    renderer.DrawPlanned(surface, within: new Rectangle(0, rows, surface.PixelWidth, surface.PixelHeight - rows));
+            }
             else if (drawTrees) renderer.DrawPlanned(surface);
             overlay.BeginFrame(surface.PixelWidth, surface.PixelHeight,
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));

@@ -9,10 +9,12 @@ public enum KeptStep { Live, Keep, Reuse }
 /// <summary>
 /// Decides when a frame's drawing of the trees is the same as the last frames' and may be shown from a canvas kept
 /// from them: one texture drawn instead of dozens, on a software renderer most of a still frame's cost. Any change
-/// to what is drawn (a move, a fade, another visual, an outline, another scale or shade) draws live again. Only a
+/// to what is drawn (a move, a fade of an element, another visual, an outline, another scale) draws live again. Only a
 /// drawing that stayed the same for a few frames is kept, so that art that changes every other frame does not pay
 /// for keeping each time. The canvas is kept a band a frame, beside the live drawing: on a software renderer drawing
 /// the whole canvas into a texture cost as much as the frame itself, and the frame that did it stood out.
+/// A fade to black is not a change: the canvas is kept at full brightness and shown darkened, which is the same
+/// picture as every texture darkened over a darkened background, so a fade over a still view is one texture a frame.
 /// </summary>
 public sealed class KeptFrame(int stillFrames = 2, int bands = 4)
 {
@@ -24,18 +26,16 @@ public sealed class KeptFrame(int stillFrames = 2, int bands = 4)
 
     private readonly List<DrawOp> _last = new();
     private float _scale = float.NaN;
-    private float _brightness = float.NaN;
     private int _sameFor;
 
     /// <summary>The step for this frame's drawing; <paramref name="allowed"/> false draws live and forgets the kept one.</summary>
-    public KeptStep Next(IReadOnlyList<DrawOp> ops, float scale, float brightness, bool allowed = true)
+    public KeptStep Next(IReadOnlyList<DrawOp> ops, float scale, bool allowed = true)
     {
-        if (!allowed || scale != _scale || brightness != _brightness || !SameAsLast(ops))
+        if (!allowed || scale != _scale || !SameAsLast(ops))
         {
             _last.Clear();
             _last.AddRange(ops);
             _scale = allowed ? scale : float.NaN;
-            _brightness = brightness;
             _sameFor = 0;
             return KeptStep.Live;
         }

@@ -16,6 +16,8 @@ public sealed class RasterJob(RasterKey key, Func<RasterKey, SKBitmap> rasterize
     public SKBitmap? Bitmap { get; private set; }
     public SKRectI Part { get; private set; }
     public bool Opaque { get; private set; }
+    /// <summary>The rows of the part that are opaque from edge to edge (see <see cref="RasterTrim"/>).</summary>
+    public OpaqueRows OpaqueRows { get; private set; }
     public Exception? Error { get; private set; }
     public bool Done => _done.IsSet;
 
@@ -27,6 +29,7 @@ public sealed class RasterJob(RasterKey key, Func<RasterKey, SKBitmap> rasterize
             Bitmap = bitmap,
             Part = part,
             Opaque = opaque,
+            OpaqueRows = opaque ? new OpaqueRows(0, part.Height) : OpaqueRows.None,
             _claimed = 1,
         };
         job._done.Set();
@@ -40,8 +43,8 @@ public sealed class RasterJob(RasterKey key, Func<RasterKey, SKBitmap> rasterize
         try
         {
             var full = rasterize(Key);
-            var (part, opaque, trimmed) = RasterTrim.Trim(full);
-            (Part, Opaque) = (part, opaque);
+            var (part, opaque, rows, trimmed) = RasterTrim.Trim(full);
+            (Part, Opaque, OpaqueRows) = (part, opaque, rows);
             // A trimmed part owns the full raster's memory and frees it with itself.
             if (part.IsEmpty) full.Dispose();
             Bitmap = part.IsEmpty ? null : trimmed ?? full;

@@ -11,7 +11,9 @@ namespace DinerEscape.Desktop.Rendering;
 /// <summary>
 /// Draws the element trees onto the canvas surface. First it lists what the frame shows and has the texture
 /// source make every missing texture at once; then it draws textures only, leaving out those that an opaque
-/// texture drawn later hides. A visual that lies outside the canvas or its clip is never rasterized.
+/// texture drawn later hides, and drawing the rest only where they show past the opaque rows of the textures over
+/// them (a panel with rounded corners hides most of what lies under it). A visual that lies outside the canvas or
+/// its clip is never rasterized.
 /// </summary>
 public sealed class SceneRenderer(ITextureSource textures)
 {
@@ -23,10 +25,15 @@ public sealed class SceneRenderer(ITextureSource textures)
     private readonly List<Item> _items = new();
     private readonly List<RasterKey> _keys = new();
     private readonly List<Placed> _placed = new();
-    private readonly List<Placed> _drawn = new();
+    private readonly List<Drawn> _drawn = new();
+    // The pieces of the drawn textures that show, when not the whole; and a list to cut them in.
+    private readonly List<Rectangle> _parts = new();
+    private readonly List<Rectangle> _showing = new();
+    private readonly List<Rectangle> _cut = new();
     private readonly List<DrawOp> _ops = new();
     private float _scale;
     private RectF? _appliedClip;
+    private Rectangle? _within;
 
     public int DrawnLastFrame { get; private set; }
     private float _brightness = 1f;
@@ -61,27 +68,73 @@ public sealed class SceneRenderer(ITextureSource textures)
         textures.Ensure(_keys);
         Place();
         _drawn.Clear();
+        _parts.Clear();
         _ops.Clear();
         for (int i = 0; i < _placed.Count; i++)
         {
-            if (IsCovered(i)) continue;
-            var (item, view, _, _) = _placed[i];
-            _drawn.Add(_placed[i]);
+            if (!Showing(i)) continue;
+            var (item, view, _, shows) = _placed[i];
+            bool whole = _showing.Count == 1 && _showing[0].Equals(shows);
+            _drawn.Add(new Drawn(_placed[i], _parts.Count, whole ? 0 : _showing.Count));
+            if (!whole) _parts.AddRange(_showing);
             _ops.Add(new DrawOp(item.Key, view.Texture.Id, item.Rect, item.Rotation, item.Opacity, item.Clip));
         }
         return _ops;
     }
 
-    /// <summary>Draws what the last <see cref="Plan"/> listed onto the surface.</summary>
-    public void DrawPlanned(ICanvasSurface surface)
+    /// <summary>The pieces, in canvas pixels, of the planned op at this index that show and are drawn.</summary>
+    public IReadOnlyList<Rectangle> Shown(int op)
+    {
+        var drawn = _drawn[op];
+        return drawn.Parts == 0 ? [drawn.Placed.Shows] : _parts.GetRange(drawn.FirstPart, drawn.Parts);
+    }
+
+    /// <summary>
+    /// Draws what the last <see cref="Plan"/> listed onto the surface, at the brightness planned or at another one
+    /// (a canvas kept to be shown darkened later is drawn at full brightness), and only within
+    /// <paramref name="within"/> (canvas pixels) when given.
+    /// </summary>
+    public void DrawPlanned(ICanvasSurface surface, float? brightness = null, Rectangle? within = null)
+    {
+        float planned = _brightness;
+        if (brightness is { } b) _brightness = Math.Clamp(b, 0f, 1f);
+        _within = within;
+        DrawItems(surface);
+        _within = null;
+        _brightness = planned;
+    }
+
+    private void DrawItems(ICanvasSurface surface)
     {
         _appliedClip = null;
+        if (_within is { } area) surface.Clip(area);
         DrawnLastFrame = 0;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var placed in _drawn) DrawItem(placed, surface);
-        if (_appliedClip != null) surface.Clip(null);
+        foreach (var drawn in _drawn)
+        {
+            // Pieces meet edge to edge only where canvas pixels are window pixels; stretched, their scissors
+            // would overlap by a pixel and draw a translucent texture twice there.
+            if (drawn.Parts == 0 || !surface.OneToOne)
+            {
+                ApplyClip(drawn.Placed.Item.Clip, surface);
+                DrawItem(drawn.Placed);
+                continue;
+            }
+            for (int p = drawn.FirstPart; p < drawn.FirstPart + drawn.Parts; p++)
+            {
+                var part = _within is { } limit ? Intersect(_parts[p], limit) : _parts[p];
+                if (part.Width <= 0 || part.Height <= 0) continue;
+                surface.Clip(part);
+                _appliedClip = Pieces;
+                DrawItem(drawn.Placed);
+            }
+        }
+        if (_appliedClip != null || _within != null) surface.Clip(null);
         Raylib.EndBlendMode();
     }
+
+    // The clip last applied when it was a piece's rather than an element's.
+    private static readonly RectF Pieces = new(float.NaN, float.NaN, 0, 0);
 
     /// <summary>Where each item's texture lands in canvas pixels, and the part of that which its clip lets show.</summary>
     private void Place()
@@ -99,18 +152,33 @@ public sealed class SceneRenderer(ITextureSource textures)
         }
     }
 
-    /// <summary>Whether an opaque texture drawn later hides this one entirely, so that drawing it would be wasted.</summary>
-    private bool IsCovered(int index)
+    /// <summary>
+    /// Where this texture shows past the opaque rows of the textures drawn after it, into <see cref="_showing"/>;
+    /// false when they hide it entirely, so that drawing it would be wasted.
+    /// </summary>
+    private bool Showing(int index)
     {
+        _showing.Clear();
         var shows = _placed[index].Shows;
-        if (shows.Width <= 0 || shows.Height <= 0) return true;
-        for (int j = index + 1; j < _placed.Count; j++)
+        if (shows.Width <= 0 || shows.Height <= 0) return false;
+        _showing.Add(shows);
+        for (int j = index + 1; j < _placed.Count && _showing.Count > 0; j++)
         {
             var top = _placed[j];
-            if (!top.View.Opaque || top.Item.Opacity < 1f || top.Item.Rotation != 0f) continue;
-            if (Contains(top.Shows, shows)) return true;
+            if (top.Item.Opacity < 1f || top.Item.Rotation != 0f) continue;
+            var rows = top.View.Opaque ? new OpaqueRows(0, (int)top.Dest.Height) : top.View.OpaqueRows;
+            if (rows.Count == 0) continue;
+            var opaque = Intersect(top.Shows, top.Dest with { Y = top.Dest.Y + rows.Top, Height = rows.Count });
+            if (opaque.Width <= 0 || opaque.Height <= 0) continue;
+            // A turned texture is drawn within its box but not over all of it: only what lies wholly under is left out.
+            if (_placed[index].Item.Rotation != 0f)
+            {
+                if (Contains(opaque, shows)) _showing.Clear();
+                continue;
+            }
+            VisibleParts.Subtract(_showing, opaque, _cut);
         }
-        return false;
+        return _showing.Count > 0;
     }
 
     /// <summary>The visuals a frame at this scale draws, in drawing order.</summary>
@@ -140,11 +208,10 @@ public sealed class SceneRenderer(ITextureSource textures)
         for (int i = 0; i < children.Count; i++) Visit(children[i], rect.X, rect.Y, opacity, childClip, scale, items, keys);
     }
 
-    private void DrawItem(Placed placed, ICanvasSurface surface)
+    private void DrawItem(Placed placed)
     {
         var (item, view, dest, _) = placed;
         var texture = view.Texture;
-        ApplyClip(item.Clip, surface);
         // Premultiplied pixels take a premultiplied tint: opacity scales colour and alpha alike. Darkening scales
         // the colour alone, which over a background darkened alike is exactly black laid over the whole at 1 - brightness.
         byte a = (byte)MathF.Round(item.Opacity * 255f), c = (byte)MathF.Round(item.Opacity * _brightness * 255f);
@@ -176,10 +243,10 @@ public sealed class SceneRenderer(ITextureSource textures)
         _appliedClip = wanted;
         if (wanted == null)
         {
-            surface.Clip(null);
+            surface.Clip(_within);
             return;
         }
-        surface.Clip(Pixels(clip));
+        surface.Clip(_within is { } limit ? Intersect(Pixels(clip), limit) : Pixels(clip));
     }
 
     /// <summary>A rectangle in canvas units as whole canvas pixels, grown outwards.</summary>
@@ -214,4 +281,7 @@ public sealed class SceneRenderer(ITextureSource textures)
     private readonly record struct Item(float Rotation, RectF Rect, float Opacity, RectF Clip, RasterKey Key);
 
     private readonly record struct Placed(Item Item, TextureView View, Rectangle Dest, Rectangle Shows);
+
+    /// <summary>A placed texture to draw, whole (no parts) or in the pieces at these places in <see cref="_parts"/>.</summary>
+    private readonly record struct Drawn(Placed Placed, int FirstPart, int Parts);
 }

@@ -239,7 +239,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         var part = new Rectangle(job.Part.Left, job.Part.Top, job.Part.Width, job.Part.Height);
         Entry entry;
         if (job.Bitmap == null) entry = new Entry(new TextureView(default, part, false), _frame, 0);
-        else entry = new Entry(new TextureView(TextureUpload.FromBitmap(job.Bitmap), part, job.Opaque), _frame,
+        else entry = new Entry(new TextureView(TextureUpload.FromBitmap(job.Bitmap), part, job.Opaque, job.OpaqueRows), _frame,
             (long)job.Bitmap.Width * job.Bitmap.Height * 4);
         // Kept on the disk from the bitmap itself, which goes once written.
         if (Disk != null && _remember.Remove(job.Key)) Disk.Keep(job.Key, job.Bitmap, job.Part, job.Opaque);

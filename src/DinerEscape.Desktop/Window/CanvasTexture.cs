@@ -32,11 +32,14 @@ public sealed class CanvasTexture : ICanvasSurface
     {
         EnsureScale(rasterScale);
         Raylib.BeginTextureMode(_texture);
-        int top = PixelHeight * band / bands, bottom = PixelHeight * (band + 1) / bands;
+        int top = band == 0 ? 0 : BandBottom(band - 1, bands), bottom = BandBottom(band, bands);
         _band = new Rectangle(0, top, PixelWidth, bottom - top);
         Clip(null);
         Raylib.ClearBackground(background);
     }
+
+    /// <summary>The row below the last of a band, in canvas pixels: so many rows are kept once the band is.</summary>
+    public int BandBottom(int band, int bands) => PixelHeight * (band + 1) / bands;
 
     // Inside a render texture Raylib places the scissor in the texture's own pixels.
     public void Clip(Rectangle? pixels)
@@ -70,11 +73,29 @@ public sealed class CanvasTexture : ICanvasSurface
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Draws the texture at a place in the current drawing's pixels; render textures are upside down.</summary>
-    public void DrawTo(Rectangle dest, TextureFilter filter)
+    /// <summary>
+    /// Draws the texture at a place in the current drawing's pixels, its colour scaled by <paramref name="brightness"/>;
+    /// render textures are upside down.
+    /// </summary>
+    public void DrawTo(Rectangle dest, TextureFilter filter, float brightness = 1f)
     {
         Raylib.SetTextureFilter(_texture.Texture, filter);
-        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, Color.White);
+        byte c = (byte)MathF.Round(Math.Clamp(brightness, 0f, 1f) * 255f);
+        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, new Color(c, c, c, (byte)255));
+    }
+
+    /// <summary>
+    /// Draws the texture's top <paramref name="rows"/> at the top of the current drawing, 1:1, its colour scaled by
+    /// <paramref name="brightness"/>: the bands kept so far, while the rest of the canvas is still drawn live.
+    /// </summary>
+    public void DrawTopRowsTo(int rows, float brightness)
+    {
+        rows = Math.Clamp(rows, 0, PixelHeight);
+        Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Point);
+        byte c = (byte)MathF.Round(Math.Clamp(brightness, 0f, 1f) * 255f);
+        // Upside down: the canvas's top rows are the texture's last.
+        Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, PixelHeight - rows, PixelWidth, -rows),
+            new Rectangle(0, 0, PixelWidth, rows), Vector2.Zero, 0f, new Color(c, c, c, (byte)255));
     }
 
     private void EnsureScale(float scale)

@@ -13,6 +13,9 @@ public interface ICanvasSurface : IDisposable
     int PixelWidth { get; }
     int PixelHeight { get; }
 
+    /// <summary>Whether a canvas pixel is a pixel of what is drawn into, not stretched.</summary>
+    bool OneToOne => true;
+
     void Begin(Letterbox box, float rasterScale, Color background);
 
     /// <summary>Limits drawing to a rectangle in canvas pixels; null: the whole canvas.</summary>

@@ -16,6 +16,8 @@ public sealed class WindowCanvas : ICanvasSurface
     private Rectangle _area;
 
     public float Scale { get; private set; } = 1f;
+
+    public bool OneToOne => _zoom == 1f;
     public int PixelWidth => Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasWidth * Scale));
     public int PixelHeight => Math.Max(1, (int)MathF.Round(SceneRuntime.CanvasHeight * Scale));
 

@@ -11,15 +11,15 @@ public class KeptFrameTests
     private static readonly DrawOp Arrow = new(new RasterKey(new SvgArt("arrow", "<svg/>"), 60, 60, 0.5f), 4,
         new RectF(20, 900, 120, 120), 0f, 1f, Canvas);
 
-    private static KeptStep[] Frames(KeptFrame kept, int count, DrawOp[] ops, float scale = 0.5f, float brightness = 1f) =>
-        Enumerable.Range(0, count).Select(_ => kept.Next(ops, scale, brightness)).ToArray();
+    private static KeptStep[] Frames(KeptFrame kept, int count, DrawOp[] ops, float scale = 0.5f) =>
+        Enumerable.Range(0, count).Select(_ => kept.Next(ops, scale)).ToArray();
 
     [Fact]
     public void A_drawing_that_stays_the_same_is_kept_a_band_a_frame_and_then_shown_from_the_kept_canvas()
     {
         var kept = new KeptFrame(stillFrames: 2, bands: 3);
         string Step(KeptStep step) => step == KeptStep.Keep ? $"keep {kept.Band}" : $"{step}";
-        var steps = Enumerable.Range(0, 8).Select(_ => Step(kept.Next([View, Arrow], 0.5f, 1f))).ToArray();
+        var steps = Enumerable.Range(0, 8).Select(_ => Step(kept.Next([View, Arrow], 0.5f))).ToArray();
         Assert.Equal(["Live", "Live", "Live", "keep 0", "keep 1", "keep 2", "Reuse", "Reuse"], steps);
     }
 
@@ -28,35 +28,34 @@ public class KeptFrameTests
     {
         var kept = new KeptFrame(stillFrames: 2, bands: 3);
         Frames(kept, 4, [View, Arrow]);
-        Assert.Equal(KeptStep.Live, kept.Next([View], 0.5f, 1f));
+        Assert.Equal(KeptStep.Live, kept.Next([View], 0.5f));
         Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep], Frames(kept, 3, [View]));
         Assert.Equal(0, kept.Band);
     }
 
     /// <summary>What changes between two frames: an animation, a fade, a tap's feedback, the reveal's outlines.</summary>
-    public static TheoryData<string, DrawOp[], float> Changes => new()
+    public static TheoryData<string, DrawOp[]> Changes => new()
     {
-        { "an animation moves the arrow", [View, Arrow with { Rect = Arrow.Rect with { X = 24 } }], 1f },
-        { "an animation turns the arrow", [View, Arrow with { Rotation = 5f }], 1f },
-        { "a fade in of the arrow", [View, Arrow with { Opacity = 0.5f }], 1f },
-        { "a fade of the whole canvas to black", [View, Arrow], 0.8f },
-        { "a tap's feedback shows the pressed arrow", [View, Arrow with { Key = Arrow.Key with { Visual = new SvgArt("arrow-pressed", "<svg/>") } }], 1f },
-        { "the arrow's texture made again", [View, Arrow with { Texture = 9 }], 1f },
-        { "the arrow clipped", [View, Arrow with { Clip = new RectF(0, 0, 1080, 960) }], 1f },
-        { "the reveal outlines the arrow", [View, Arrow, Arrow with { Key = Arrow.Key with { Visual = new FlatColor(Rgba.White) } }], 1f },
-        { "the arrow goes", [View], 1f },
+        { "an animation moves the arrow", [View, Arrow with { Rect = Arrow.Rect with { X = 24 } }] },
+        { "an animation turns the arrow", [View, Arrow with { Rotation = 5f }] },
+        { "a fade in of the arrow", [View, Arrow with { Opacity = 0.5f }] },
+        { "a tap's feedback shows the pressed arrow", [View, Arrow with { Key = Arrow.Key with { Visual = new SvgArt("arrow-pressed", "<svg/>") } }] },
+        { "the arrow's texture made again", [View, Arrow with { Texture = 9 }] },
+        { "the arrow clipped", [View, Arrow with { Clip = new RectF(0, 0, 1080, 960) }] },
+        { "the reveal outlines the arrow", [View, Arrow, Arrow with { Key = Arrow.Key with { Visual = new FlatColor(Rgba.White) } }] },
+        { "the arrow goes", [View] },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Any_change_to_what_is_drawn_draws_live_until_it_has_stayed_still_again(string change, DrawOp[] changed, float brightness)
+    public void Any_change_to_what_is_drawn_draws_live_until_it_has_stayed_still_again(string change, DrawOp[] changed)
     {
         var kept = new KeptFrame(stillFrames: 2, bands: 1);
         Frames(kept, 6, [View, Arrow]);
-        Assert.True(kept.Next(changed, 0.5f, brightness) == KeptStep.Live, change);
-        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse], Frames(kept, 4, changed, brightness: brightness));
+        Assert.True(kept.Next(changed, 0.5f) == KeptStep.Live, change);
+        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse], Frames(kept, 4, changed));
         // And back: the frame before the change is not shown again from an old canvas.
-        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 0.5f, 1f));
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 0.5f));
     }
 
     [Fact]
@@ -64,11 +63,11 @@ public class KeptFrameTests
     {
         var kept = new KeptFrame(stillFrames: 2);
         Frames(kept, 6, [View, Arrow]);
-        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f));
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f));
         Frames(kept, 6, [View, Arrow], scale: 1f);
-        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f, allowed: false));
-        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f, allowed: false));
-        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, 1f));
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, allowed: false));
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f, allowed: false));
+        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 1f));
     }
 
     [Fact]
@@ -76,7 +75,16 @@ public class KeptFrameTests
     {
         var kept = new KeptFrame(stillFrames: 2);
         var moved = Arrow with { Rect = Arrow.Rect with { Y = 880 } };
-        var steps = Enumerable.Range(0, 20).Select(i => kept.Next(i / 2 % 2 == 0 ? [View, Arrow] : [View, moved], 0.5f, 1f));
+        var steps = Enumerable.Range(0, 20).Select(i => kept.Next(i / 2 % 2 == 0 ? [View, Arrow] : [View, moved], 0.5f));
         Assert.All(steps, s => Assert.Equal(KeptStep.Live, s));
+    }
+
+    [Fact]
+    public void A_fade_to_black_over_a_still_drawing_goes_on_from_the_kept_canvas()
+    {
+        var kept = new KeptFrame(stillFrames: 2, bands: 1);
+        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse], Frames(kept, 5, [View, Arrow]));
+        // The frame loop shows the kept canvas darkened by the fade's shade: each frame's shade changes nothing kept.
+        Assert.All(Frames(kept, 9, [View, Arrow]), step => Assert.Equal(KeptStep.Reuse, step));
     }
 }
