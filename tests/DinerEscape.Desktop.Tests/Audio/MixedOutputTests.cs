@@ -47,13 +47,14 @@ public class MixedOutputTests
         NeedsDisplay.Check();
         using var server = NullSoundServer.Start();
         using var dir = new TempFolder();
-        File.WriteAllText(dir.File("script.json"), """{"steps":[{"wait":3.5},{"tap":"leftArrow"},{"wait":2}]}""");
+        File.WriteAllText(dir.File("script.json"), """{"steps":[{"wait":6},{"tap":"leftArrow"},{"wait":2}]}""");
 
         var recording = Play(server, dir, "--scene", SceneNames.Main, "--autoplay", dir.File("script.json"));
 
         int musicStart = recording.FirstSound();
         Assert.True(musicStart >= 0, "nothing the game played reached the sound server");
-        // Before the tap only the music sounds (the wait before it leaves room for a music that starts late).
+        // Before the tap only the music sounds (the wait before it leaves room for a music that starts late, as it
+        // does on a loaded machine: with 3.5 s the tap fell inside the stretch taken as the music alone).
         int aloneFrom = musicStart + recording.Frame(0.2);
         int aloneFrames = recording.Frame(1.6);
         int tapFrom = aloneFrom + aloneFrames;
