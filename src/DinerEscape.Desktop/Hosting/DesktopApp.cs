@@ -74,6 +74,8 @@ public static class DesktopApp
         {
             windowError = ex.Message;
         }
+        // The driver's first use of the kept canvas's drawing, while the rest is still being made.
+        int warmed = window != null ? DriverWarmUp.WhileWaiting(() => making.IsCompleted) : 0;
         using var host = making.GetAwaiter().GetResult();
         var log = host.Log;
         if (scriptError != null)
@@ -88,6 +90,7 @@ public static class DesktopApp
         }
         using var windowScope = window;
         log.Info($"window: {window.Describe()}");
+        if (warmed > 0) log.Info($"window: {warmed} drawing states used while the first scene was made");
 
         if (host.Runtime is not { } runtime) return 2;
         string firstTrack = SoundWarmUp.FirstTrack(startsInDiner: (options.Scene ?? GameScenes.First) == SceneNames.Main,
