@@ -118,22 +118,16 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             {
                 // A still frame is shown from the canvas kept from the last ones; the overlay is drawn live over it.
                 step = keptFrame.Next(renderer.Plan(runtime.Roots, scale, brightness), scale, allowed: target == null);
-                // Kept a band a frame while the frame is drawn live; at full brightness, so that a fade shows it darkened.
-                if (step == KeptStep.Keep)
-                {
-                    kept.BeginBand(box, scale, CanvasBackground, keptFrame.Band, keptFrame.Bands);
-                    renderer.DrawPlanned(kept, brightness: 1f);
-                    kept.End();
-                }
             }
             surface.Begin(box, scale, background);
             if (step == KeptStep.Reuse && drawTrees)
                 kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point, brightness);
             else if (step == KeptStep.Keep && surface.OneToOne)
             {
-                // The bands kept so far are the same picture: shown from the kept canvas, only the rows below are drawn.
-                int rows = kept.BandBottom(keptFrame.Band, keptFrame.Bands);
-                kept.DrawTopRowsTo(rows, brightness);
+                // The bands kept before this frame are the same picture: shown from the kept canvas, only the rows
+                // below are drawn.
+                int rows = keptFrame.Band == 0 ? 0 : kept.BandBottom(keptFrame.Band - 1, keptFrame.Bands);
+                if (rows > 0) kept.DrawTopRowsTo(rows, brightness);
                 if (rows < surface.PixelHeight)
                     renderer.DrawPlanned(surface, within: new Rectangle(0, rows, surface.PixelWidth, surface.PixelHeight - rows));
             }
@@ -142,6 +136,15 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
                 input.WindowTaps.Select(t => box.ToCanvas(t) * surface.Scale));
             runtime.DrawOverlay(overlay, shadeDrawn: darken);
             surface.End();
+            // Kept a band a frame, at full brightness (a fade shows it darkened), after the window's drawing: the
+            // software renderer then draws the band after the window's frame, instead of the frame waiting for it
+            // when the window's drawing reads the kept canvas.
+            if (step == KeptStep.Keep)
+            {
+                kept.BeginBand(box, scale, CanvasBackground, keptFrame.Band, keptFrame.Bands);
+                renderer.DrawPlanned(kept, brightness: 1f);
+                kept.End();
+            }
             if (ShowDebug) DrawDebug(textures, renderer);
             Bench?.BeforeSwap();
             Raylib.EndDrawing();
