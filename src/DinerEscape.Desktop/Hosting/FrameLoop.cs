@@ -159,11 +159,14 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
             Autoplay?.AfterFrame(dt, savePng);
             // A scene prepared for the next load is planned for as soon as its tree exists, and a move to another
-            // view at once: its neighbours are what the player may see next.
+            // view at once: its neighbours are what the player may see next. So is what a tap or a key did (an
+            // item selected: its picture is the next tap's), which at a large window's frame rate twenty frames
+            // would reach only after a player's next tap.
             var prepared = runtime.PreparedRoot;
             var navigator = MoveManager.instance;
             var at = Live.Is(navigator) ? navigator!.CurrentStage : (MoveManager.GameStages?)null;
-            if (frames % AheadEveryFrames == 0 || prepared != plannedFor || at != plannedAt)
+            bool acted = frameInput.Taps.Count > 0 || frameInput.KeysPressed.Count > 0;
+            if (frames % AheadEveryFrames == 0 || prepared != plannedFor || at != plannedAt || acted)
             {
                 plannedFor = prepared;
                 plannedAt = at;
