@@ -10,9 +10,11 @@ namespace DinerEscape.Desktop.Rendering;
 /// different documents parse at the same time, and a parsed picture is only read while drawing. Parsed documents
 /// are kept for the most recently used keys only; one that is being drawn is never let go. Only the drawing is
 /// kept, re-recorded into a picture of its own: the parser's document model is large, and keeping two dozen of
-/// them alive made every collection copy megabytes (tens of milliseconds on the frame thread).
+/// them alive made every collection copy megabytes (tens of milliseconds on the frame thread). Even the drawing
+/// holds a megabyte or more of the library's paths: kept for the last four keys (the art being drawn now, each
+/// raster of it made once and cached), a 67-view tour peaks some 35 MiB lower than with twenty-four, and no slower.
 /// </summary>
-public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 24) : IDisposable
+public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDisposable
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, Document> _documents = new();
