@@ -31,7 +31,7 @@ public sealed class HouseAdPanel
     private static HouseAdPanel Build(SceneObject parent, SceneRuntime runtime, string name, string art, Action onClose)
     {
         var root = Ui.Veil(parent, name);
-        root.Visual = new FlatColor(new Rgba(0.04f, 0.03f, 0.07f, 0.94f));
+        root.Visual = new FlatColor(new Rgba(0f, 0f, 0f, 0.94f));
         Ui.Picture(root, name + "Art", new RectF(40, 170, 1000, 1400), ContentArt.Svg(runtime, art));
         Ui.Label(root, name + "Tag", new RectF(40, 60, 300, 60), HouseAdTexts.AdTag, 30, Palette.Cream, bold: true);
         var line = Ui.Label(root, name + "Line", new RectF(40, 1600, 1000, 120), "", 34, Palette.Cream, TextAlign.Center, bold: true);

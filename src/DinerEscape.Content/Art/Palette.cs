@@ -21,6 +21,12 @@ public static class Palette
     /// <summary>The pale gold of the glints that mark a pick-up, also the outline of what a tap would reach.</summary>
     public static readonly Rgba Glint = Rgba.Hex("#fff6c2");
 
-    /// <summary>The veil under a panel that dims what lies behind it.</summary>
-    public static readonly Rgba Dim = new(0.05f, 0.03f, 0.08f, 0.72f);
+    /// <summary>
+    /// The veil under a panel that dims what lies behind it. Black: the window then draws it as darker art rather
+    /// than a blend over the whole canvas.
+    /// </summary>
+    public static readonly Rgba Dim = new(0f, 0f, 0f, 0.7f);
+
+    /// <summary>The darker veil behind an enlarged picture or photograph, over the frame only.</summary>
+    public static readonly Rgba Backdrop = new(0f, 0f, 0f, 0.82f);
 }

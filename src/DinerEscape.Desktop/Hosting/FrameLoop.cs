@@ -111,14 +111,17 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             var shade = runtime.CanvasShade;
             bool darken = shade is { R: 0f, G: 0f, B: 0f };
             float brightness = darken ? 1f - Math.Clamp(shade!.Value.A, 0f, 1f) : 1f;
-            var background = Darker(CanvasBackground, brightness);
             var step = KeptStep.Live;
             bool drawTrees = shade is not { A: >= 1f };
+            float veiled = 1f;
             if (drawTrees)
             {
                 // A still frame is shown from the canvas kept from the last ones; the overlay is drawn live over it.
-                step = keptFrame.Next(renderer.Plan(runtime.Roots, scale, brightness), scale, allowed: target == null);
+                var ops = renderer.Plan(runtime.Roots, scale, brightness);
+                veiled = renderer.BackgroundShade;
+                step = keptFrame.Next(ops, scale, veiled, allowed: target == null);
             }
+            var background = Darker(CanvasBackground, brightness * veiled);
             surface.Begin(box, scale, background);
             if (step == KeptStep.Reuse && drawTrees)
                 kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point, brightness);
@@ -141,7 +144,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             // when the window's drawing reads the kept canvas.
             if (step == KeptStep.Keep)
             {
-                kept.BeginBand(box, scale, CanvasBackground, keptFrame.Band, keptFrame.Bands);
+                kept.BeginBand(box, scale, Darker(CanvasBackground, veiled), keptFrame.Band, keptFrame.Bands);
                 renderer.DrawPlanned(kept, brightness: 1f);
                 kept.End();
             }

@@ -81,7 +81,8 @@ public static class AheadPlan
             if (e.IsDiscarded) return;
             shown &= e.IsShown && e.Opacity > 0f;
             var rect = new RectF(originX + e.LocalPosition.X, originY + e.LocalPosition.Y, e.Width, e.Height);
-            if (e.Visual != null && rect.Width > 0 && rect.Height > 0)
+            // A veil is never rasterized: it is drawn as the art under it darkened.
+            if (e.Visual != null && rect.Width > 0 && rect.Height > 0 && Veil.Passes(e.Visual, e.RotationDegrees, 1f) == null)
                 found.Add(Place(rect, shown) with { Key = SceneRenderer.KeyFor(e, rect, scale) });
             if (shown)
                 foreach (var next in e.Components.OfType<IShowsNext>())

@@ -26,16 +26,21 @@ public sealed class KeptFrame(int stillFrames = 2, int bands = 4)
 
     private readonly List<DrawOp> _last = new();
     private float _scale = float.NaN;
+    private float _background = 1f;
     private int _sameFor;
 
-    /// <summary>The step for this frame's drawing; <paramref name="allowed"/> false draws live and forgets the kept one.</summary>
-    public KeptStep Next(IReadOnlyList<DrawOp> ops, float scale, bool allowed = true)
+    /// <summary>
+    /// The step for this frame's drawing, under veils that leave the canvas background at <paramref name="background"/>;
+    /// <paramref name="allowed"/> false draws live and forgets the kept one.
+    /// </summary>
+    public KeptStep Next(IReadOnlyList<DrawOp> ops, float scale, float background = 1f, bool allowed = true)
     {
-        if (!allowed || scale != _scale || !SameAsLast(ops))
+        if (!allowed || scale != _scale || background != _background || !SameAsLast(ops))
         {
             _last.Clear();
             _last.AddRange(ops);
             _scale = allowed ? scale : float.NaN;
+            _background = background;
             _sameFor = 0;
             return KeptStep.Live;
         }

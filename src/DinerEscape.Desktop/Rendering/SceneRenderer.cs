@@ -13,7 +13,7 @@ namespace DinerEscape.Desktop.Rendering;
 /// source make every missing texture at once; then it draws textures only, leaving out those that an opaque
 /// texture drawn later hides, and drawing the rest only where they show past the opaque rows of the textures over
 /// them (a panel with rounded corners hides most of what lies under it). A visual that lies outside the canvas or
-/// its clip is never rasterized.
+/// its clip is never rasterized, and a black veil over the canvas is drawn as the art under it darkened (<see cref="Veil"/>).
 /// </summary>
 public sealed class SceneRenderer(ITextureSource textures)
 {
@@ -37,6 +37,9 @@ public sealed class SceneRenderer(ITextureSource textures)
 
     public int DrawnLastFrame { get; private set; }
     private float _brightness = 1f;
+
+    /// <summary>How bright the canvas background stays under the veils of the last plan (1 with none).</summary>
+    public float BackgroundShade { get; private set; } = 1f;
 
     /// <summary>The texture key of an element's visual at a rectangle in canvas units.</summary>
     public static RasterKey KeyFor(SceneObject e, RectF rect, float scale) => KeyFor(e.Visual!, rect.Width, rect.Height, scale);
@@ -64,20 +67,24 @@ public sealed class SceneRenderer(ITextureSource textures)
         _brightness = Math.Clamp(brightness, 0f, 1f);
         _items.Clear();
         _keys.Clear();
-        foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, _scale, _items, _keys);
+        foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, _scale, _items);
+        BackgroundShade = FoldVeils(_items);
+        foreach (var item in _items)
+            if (!IsVeil(item)) _keys.Add(item.Key);
         textures.Ensure(_keys);
         Place();
+        FoldPartVeils();
         _drawn.Clear();
         _parts.Clear();
         _ops.Clear();
         for (int i = 0; i < _placed.Count; i++)
         {
             if (!Showing(i)) continue;
-            var (item, view, _, shows) = _placed[i];
+            var (item, view, _, shows, _) = _placed[i];
             bool whole = _showing.Count == 1 && _showing[0].Equals(shows);
             _drawn.Add(new Drawn(_placed[i], _parts.Count, whole ? 0 : _showing.Count));
             if (!whole) _parts.AddRange(_showing);
-            _ops.Add(new DrawOp(item.Key, view.Texture.Id, item.Rect, item.Rotation, item.Opacity, item.Clip));
+            _ops.Add(new DrawOp(item.Key, view.Texture.Id, item.Rect, item.Rotation, item.Opacity, item.Clip, item.Shade));
         }
         return _ops;
     }
@@ -142,6 +149,13 @@ public sealed class SceneRenderer(ITextureSource textures)
         _placed.Clear();
         foreach (var item in _items)
         {
+            if (IsVeil(item))
+            {
+                // Placed without a texture: one is made only if it cannot be drawn as darker art (FoldPartVeils).
+                var veil = new Rectangle(MathF.Round(item.Rect.X * _scale), MathF.Round(item.Rect.Y * _scale), item.Key.PixelWidth, item.Key.PixelHeight);
+                _placed.Add(new Placed(item, default, veil, Intersect(veil, Pixels(item.Clip)), Veil: true));
+                continue;
+            }
             if (!textures.TryGet(item.Key, out var view) || view.IsBlank) continue;
             var rect = item.Rect;
             var part = view.Part;
@@ -184,13 +198,38 @@ public sealed class SceneRenderer(ITextureSource textures)
     /// <summary>The visuals a frame at this scale draws, in drawing order.</summary>
     public static List<RasterKey> InSight(IEnumerable<SceneObject> roots, float scale)
     {
-        var keys = new List<RasterKey>();
-        foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, scale, new List<Item>(), keys);
-        return keys;
+        var items = new List<Item>();
+        foreach (var root in roots) Visit(root, 0, 0, 1f, Canvas, scale, items);
+        FoldVeils(items);
+        return items.Where(i => !IsVeil(i)).Select(i => i.Key).ToList();
+    }
+
+    private static bool IsVeil(Item item) => Veil.Passes(item.Key.Visual, item.Rotation, item.Opacity) != null;
+
+    /// <summary>
+    /// Takes the veils over the whole canvas out of the list, darkening everything drawn before each instead; returns
+    /// how bright the background stays under them all. What a veil covers is the same picture either way:
+    /// premultiplied art drawn darker over a background darkened alike is that art with black laid over it.
+    /// </summary>
+    private static float FoldVeils(List<Item> items)
+    {
+        float shade = 1f;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (Veil.Passes(item.Key.Visual, item.Rotation, item.Opacity) is { } passes && Veil.OverCanvas(item.Rect, item.Clip))
+            {
+                shade *= passes;
+                items.RemoveAt(i);
+                continue;
+            }
+            if (shade != 1f) items[i] = item with { Shade = shade };
+        }
+        return shade;
     }
 
     private static void Visit(SceneObject e, float originX, float originY, float parentOpacity, RectF clip, float scale,
-        List<Item> items, List<RasterKey> keys)
+        List<Item> items)
     {
         if (!e.IsShown || e.IsDiscarded) return;
         float opacity = parentOpacity * Math.Clamp(e.Opacity, 0f, 1f);
@@ -200,21 +239,70 @@ public sealed class SceneRenderer(ITextureSource textures)
         {
             var key = KeyFor(e, rect, scale);
             items.Add(new Item(e.RotationDegrees, rect, opacity, clip, key));
-            keys.Add(key);
         }
         var childClip = e.ClipsChildren ? clip.Intersect(rect) : clip;
         if (childClip.Width <= 0 || childClip.Height <= 0) return;
         var children = e.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], rect.X, rect.Y, opacity, childClip, scale, items, keys);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], rect.X, rect.Y, opacity, childClip, scale, items);
+    }
+
+    /// <summary>
+    /// The veils over part of the canvas (the frame under an enlarged picture), from the top: one is drawn as the art
+    /// under it darkened when whatever was drawn before it lies wholly under it or wholly beside it, and an opaque
+    /// texture under it covers all it covers (so no background shows there, which could not be darkened alone).
+    /// Otherwise it is drawn as it is, from a texture made now.
+    /// </summary>
+    private void FoldPartVeils()
+    {
+        for (int v = _placed.Count - 1; v >= 0; v--)
+        {
+            var veil = _placed[v];
+            if (!veil.Veil) continue;
+            var over = veil.Shows;
+            if (over.Width > 0 && over.Height > 0 && CanFold(v, over))
+            {
+                float passes = Veil.Passes(veil.Item.Key.Visual, veil.Item.Rotation, veil.Item.Opacity)!.Value;
+                for (int j = 0; j < v; j++)
+                    if (Contains(over, _placed[j].Shows))
+                        _placed[j] = _placed[j] with { Item = _placed[j].Item with { Shade = _placed[j].Item.Shade * passes } };
+                _placed.RemoveAt(v);
+                continue;
+            }
+            if (over.Width <= 0 || over.Height <= 0 || !textures.TryGet(veil.Item.Key, out var view) || view.IsBlank)
+            {
+                _placed.RemoveAt(v);
+                continue;
+            }
+            var dest = veil.Dest with { X = veil.Dest.X + view.Part.X, Y = veil.Dest.Y + view.Part.Y, Width = view.Part.Width, Height = view.Part.Height };
+            _placed[v] = new Placed(veil.Item, view, dest, Intersect(dest, Pixels(veil.Item.Clip)));
+        }
+    }
+
+    private bool CanFold(int veil, Rectangle over)
+    {
+        bool hidden = false;
+        for (int j = 0; j < veil; j++)
+        {
+            var (item, view, _, shows, _) = _placed[j];
+            if (shows.Width <= 0 || shows.Height <= 0) continue;
+            if (Contains(over, shows))
+            {
+                hidden |= Contains(shows, over) && view.Opaque && item.Opacity >= 1f && item.Rotation == 0f;
+                continue;
+            }
+            if (Intersect(over, shows) is { Width: > 0, Height: > 0 }) return false;
+        }
+        return hidden;
     }
 
     private void DrawItem(Placed placed)
     {
-        var (item, view, dest, _) = placed;
+        var (item, view, dest, _, _) = placed;
         var texture = view.Texture;
         // Premultiplied pixels take a premultiplied tint: opacity scales colour and alpha alike. Darkening scales
-        // the colour alone, which over a background darkened alike is exactly black laid over the whole at 1 - brightness.
-        byte a = (byte)MathF.Round(item.Opacity * 255f), c = (byte)MathF.Round(item.Opacity * _brightness * 255f);
+        // the colour alone, which over a background darkened alike is exactly black laid over the whole at 1 - brightness
+        // (a fade's, and the veils' over this item).
+        byte a = (byte)MathF.Round(item.Opacity * 255f), c = (byte)MathF.Round(item.Opacity * _brightness * item.Shade * 255f);
         var tint = new Color(c, c, c, a);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         // Point sampling is exact for a 1:1 draw and much cheaper on software GL; a turned texture needs smoothing.
@@ -278,9 +366,10 @@ public sealed class SceneRenderer(ITextureSource textures)
         return new RectF(rect.CenterX - w / 2, rect.CenterY - h / 2, w, h);
     }
 
-    private readonly record struct Item(float Rotation, RectF Rect, float Opacity, RectF Clip, RasterKey Key);
+    private readonly record struct Item(float Rotation, RectF Rect, float Opacity, RectF Clip, RasterKey Key, float Shade = 1f);
 
-    private readonly record struct Placed(Item Item, TextureView View, Rectangle Dest, Rectangle Shows);
+    /// <summary>An item where its texture lands; a veil is placed before it has one (<see cref="FoldPartVeils"/>).</summary>
+    private readonly record struct Placed(Item Item, TextureView View, Rectangle Dest, Rectangle Shows, bool Veil = false);
 
     /// <summary>A placed texture to draw, whole (no parts) or in the pieces at these places in <see cref="_parts"/>.</summary>
     private readonly record struct Drawn(Placed Placed, int FirstPart, int Parts);

@@ -8,10 +8,12 @@ public sealed class RunningGame : IDisposable
 {
     private readonly Process _game;
 
-    public RunningGame(TempFolder dir)
+    /// <param name="dir">The test's folder; the game's data folder is made in it.</param>
+    /// <param name="args">More of the game's arguments (a scene to start in).</param>
+    public RunningGame(TempFolder dir, params string[] args)
     {
         DataDir = dir.File("data");
-        _game = DesktopProcess.Start("--data-dir", dir.File("data"), "--window", "540x960", "--frames", "7200");
+        _game = DesktopProcess.Start([.. args, "--data-dir", dir.File("data"), "--window", "540x960", "--frames", "7200"]);
         _ = _game.StandardOutput.ReadToEndAsync();
         _ = _game.StandardError.ReadToEndAsync();
         Assert.True(GameLog.WaitFor(DataDir, "window: first frame drawn", TimeSpan.FromSeconds(30)), "the window never drew");

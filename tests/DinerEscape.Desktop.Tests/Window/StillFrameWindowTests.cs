@@ -38,7 +38,8 @@ public class StillFrameWindowTests
         Assert.True(GameLog.WaitFor(game.DataDir, "オープニングスタート", Limit), "New Game did not start the opening");
     }
 
-    private static Screenshot Still(RunningGame game, string path)
+    /// <summary>A capture of the window once two captures apart show the same picture.</summary>
+    internal static Screenshot Still(RunningGame game, string path)
     {
         var until = DateTime.UtcNow + Limit;
         var last = WindowCapture.Take(game.Window, $"{path}-0.png");
@@ -55,7 +56,7 @@ public class StillFrameWindowTests
         throw new Xunit.Sdk.XunitException("the window never held still");
     }
 
-    private static void Click(RunningGame game, RectF target)
+    internal static void Click(RunningGame game, RectF target)
     {
         var at = game.Box.ToWindow(new Vector2(target.CenterX, target.CenterY));
         Xdotool.Click(game.Window, (int)at.X, (int)at.Y);

@@ -20,13 +20,7 @@ public class TitleWindowTests
     private static readonly RectF TypedLine = new(140, 650, 800, 120);
 
     /// <summary>Where an element of the title scene lies on the canvas, as the game builds it.</summary>
-    internal static RectF TitleElement(string name)
-    {
-        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Start(SceneNames.Title);
-        return host.Element(name).WorldRect;
-    }
+    internal static RectF TitleElement(string name) => SceneLayout.Element(SceneNames.Title, name);
 
     [SkippableFact]
     public void Autoplay_on_the_title_draws_art_and_japanese_text_and_types_into_the_report_form()

@@ -1,3 +1,4 @@
+using DinerEscape.Content.Art;
 using DinerEscape.Content.Scenes.Shared;
 using DinerEscape.Game.Camera;
 using DinerEscape.Runtime.Elements;
@@ -27,7 +28,7 @@ internal static class CameraPart
         }
         var zoom = MainSceneBuild.Place(group, new SceneObject("photoZoom"), MainLayout.Frame);
         var back = MainSceneBuild.Place(zoom, new SceneObject("zoomPhotoBack") { IsTapTarget = true }, new RectF(0, 0, 1000, 1000));
-        back.Visual = new FlatColor(new Rgba(0.05f, 0.03f, 0.02f, 0.82f));
+        back.Visual = new FlatColor(Palette.Backdrop);
         back.Hide();
         var enlargements = new SceneObject[Photos];
         for (int n = 0; n < Photos; n++)

@@ -1,3 +1,4 @@
+using DinerEscape.Content.Art;
 using DinerEscape.Content.Views;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Geometry;
@@ -16,7 +17,7 @@ internal static class ItemZoomPart
     {
         var layer = MainSceneBuild.Place(scene.Root, new SceneObject("itemZoom"), MainLayout.Frame);
         var back = MainSceneBuild.Place(layer, new SceneObject("zoomBacks") { IsTapTarget = true }, new RectF(0, 0, 1000, 1000));
-        back.Visual = new FlatColor(new Rgba(0.05f, 0.03f, 0.02f, 0.82f));
+        back.Visual = new FlatColor(Palette.Backdrop);
         // Built closed, as the item box starts it: the built tree then shows what the first frame shows, which
         // is what a host draws ahead while a fade hides the change.
         back.Hide();
