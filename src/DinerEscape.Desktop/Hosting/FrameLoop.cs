@@ -125,6 +125,12 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             surface.Begin(box, scale, background);
             if (step == KeptStep.Reuse && drawTrees)
                 kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point, brightness);
+            else if (step == KeptStep.Patch && surface.OneToOne)
+            {
+                // The kept canvas is the last frame's picture; only the part that changed is drawn over it.
+                kept.DrawTo(new Rectangle(0, 0, kept.PixelWidth, kept.PixelHeight), TextureFilter.Point, brightness);
+                renderer.DrawPlanned(surface, within: keptFrame.Area);
+            }
             else if (step == KeptStep.Keep && surface.OneToOne)
             {
                 // The bands kept before this frame are the same picture: shown from the kept canvas, only the rows
@@ -146,6 +152,12 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             {
                 kept.BeginBand(box, scale, Darker(CanvasBackground, veiled), keptFrame.Band, keptFrame.Bands);
                 renderer.DrawPlanned(kept, brightness: 1f);
+                kept.End();
+            }
+            else if (step == KeptStep.Patch)
+            {
+                kept.BeginArea(box, scale, Darker(CanvasBackground, veiled), keptFrame.Area);
+                renderer.DrawPlanned(kept, brightness: 1f, within: keptFrame.Area);
                 kept.End();
             }
             if (ShowDebug) DrawDebug(textures, renderer);

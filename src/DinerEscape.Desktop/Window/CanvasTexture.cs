@@ -31,9 +31,16 @@ public sealed class CanvasTexture : ICanvasSurface
     public void BeginBand(Letterbox box, float rasterScale, Color background, int band, int bands)
     {
         EnsureScale(rasterScale);
-        Raylib.BeginTextureMode(_texture);
         int top = band == 0 ? 0 : BandBottom(band - 1, bands), bottom = BandBottom(band, bands);
-        _band = new Rectangle(0, top, PixelWidth, bottom - top);
+        BeginArea(box, rasterScale, background, new Rectangle(0, top, PixelWidth, bottom - top));
+    }
+
+    /// <summary>Begins drawing into this area of the texture only (canvas pixels), cleared to the background first.</summary>
+    public void BeginArea(Letterbox box, float rasterScale, Color background, Rectangle area)
+    {
+        EnsureScale(rasterScale);
+        Raylib.BeginTextureMode(_texture);
+        _band = area;
         Clip(null);
         Raylib.ClearBackground(background);
     }

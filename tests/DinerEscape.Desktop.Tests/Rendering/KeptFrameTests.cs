@@ -48,14 +48,47 @@ public class KeptFrameTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Any_change_to_what_is_drawn_draws_live_until_it_has_stayed_still_again(string change, DrawOp[] changed)
+    public void Any_change_to_what_is_drawn_before_the_canvas_is_kept_draws_live_until_it_has_stayed_still_again(string change, DrawOp[] changed)
+    {
+        var kept = new KeptFrame(stillFrames: 2, bands: 1);
+        Frames(kept, 3, [View, Arrow]);
+        Assert.True(kept.Next(changed, 0.5f) == KeptStep.Live, change);
+        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse], Frames(kept, 4, changed));
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_small_change_to_a_kept_canvas_is_drawn_over_it_where_it_was_and_where_it_is(string change, DrawOp[] changed)
     {
         var kept = new KeptFrame(stillFrames: 2, bands: 1);
         Frames(kept, 6, [View, Arrow]);
-        Assert.True(kept.Next(changed, 0.5f) == KeptStep.Live, change);
-        Assert.Equal([KeptStep.Live, KeptStep.Live, KeptStep.Keep, KeptStep.Reuse], Frames(kept, 4, changed));
-        // And back: the frame before the change is not shown again from an old canvas.
-        Assert.Equal(KeptStep.Live, kept.Next([View, Arrow], 0.5f));
+
+        Assert.True(kept.Next(changed, 0.5f) == KeptStep.Patch, change);
+        // The arrow's place in canvas pixels at scale 0.5, before and after.
+        foreach (var op in changed.Skip(1).Append(Arrow))
+        {
+            var at = SceneRenderer.Bounds(op.Rect, op.Rotation);
+            Assert.True(kept.Area.X <= at.X / 2 && kept.Area.Y <= at.Y / 2 &&
+                        kept.Area.X + kept.Area.Width >= at.Right / 2 && kept.Area.Y + kept.Area.Height >= at.Bottom / 2,
+                $"{change}: {kept.Area} misses {at}");
+        }
+        Assert.True(kept.Area.Width * kept.Area.Height <= 540 * 960 * KeptFrame.PatchAtMost, change);
+        // The kept canvas now holds the changed drawing: it is shown as it is, and going back is a change again.
+        Assert.Equal(KeptStep.Reuse, kept.Next(changed, 0.5f));
+        Assert.Equal(KeptStep.Patch, kept.Next([View, Arrow], 0.5f));
+    }
+
+    [Fact]
+    public void A_change_over_much_of_the_canvas_draws_live_even_when_the_canvas_is_kept()
+    {
+        var kept = new KeptFrame(stillFrames: 2, bands: 1);
+        Frames(kept, 6, [View, Arrow]);
+        var otherView = View with { Key = View.Key with { Visual = new SvgArt("another view", "<svg/>") } };
+        var bigArrow = Arrow with { Rect = new RectF(0, 0, 540, 960) };
+
+        Assert.Equal(KeptStep.Live, kept.Next([otherView, Arrow], 0.5f));
+        Frames(kept, 6, [otherView, Arrow]);
+        Assert.Equal(KeptStep.Live, kept.Next([otherView, bigArrow], 0.5f));
     }
 
     [Fact]

@@ -38,6 +38,33 @@ public class StillFrameWindowTests
         Assert.True(GameLog.WaitFor(game.DataDir, "オープニングスタート", Limit), "New Game did not start the opening");
     }
 
+    [SkippableFact]
+    public void The_focus_ring_moved_over_a_still_title_and_back_leaves_the_very_picture_it_left()
+    {
+        NeedsDisplay.Check();
+        NeedsDisplay.CheckTool("xdotool");
+        NeedsDisplay.CheckTool(WindowCapture.Tool);
+        using var dir = new TempFolder();
+        using var game = new RunningGame(dir);
+        using var title = Still(game, dir.File("title"));
+
+        // Each move of the ring changes a small part of a kept canvas, which is drawn over it and into it.
+        using var first = StillAfter(game, "Tab", title, dir.File("first"));
+        using var second = StillAfter(game, "Tab", first, dir.File("second"));
+        using var back = StillAfter(game, "shift+Tab", second, dir.File("back"));
+
+        Assert.True(back.SameAs(first, Whole), "the ring moved back does not show the picture it showed there before");
+        Assert.False(first.SameAs(title, Whole), "Tab put no ring on the title");
+    }
+
+    private static Screenshot StillAfter(RunningGame game, string key, Screenshot before, string path)
+    {
+        Xdotool.Press(game.Window, key);
+        Assert.True(WindowCapture.WaitFor(game.Window, $"{path}-change.png", s => !s.SameAs(before, Whole), Limit),
+            $"{key} changed nothing in the window");
+        return Still(game, path);
+    }
+
     /// <summary>A capture of the window once two captures apart show the same picture.</summary>
     internal static Screenshot Still(RunningGame game, string path)
     {
