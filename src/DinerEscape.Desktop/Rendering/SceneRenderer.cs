@@ -80,11 +80,13 @@ public sealed class SceneRenderer(ITextureSource textures)
         for (int i = 0; i < _placed.Count; i++)
         {
             if (!Showing(i)) continue;
-            var (item, view, _, shows, _) = _placed[i];
+            var (item, view, _, shows, _, _) = _placed[i];
             bool whole = _showing.Count == 1 && _showing[0].Equals(shows);
             _drawn.Add(new Drawn(_placed[i], _parts.Count, whole ? 0 : _showing.Count));
             if (!whole) _parts.AddRange(_showing);
-            _ops.Add(new DrawOp(item.Key, view.Texture.Id, item.Rect, item.Rotation, item.Opacity, item.Clip, item.Shade));
+            // A piece's clip says which part of the texture it is, so that a frame's list still says all it draws.
+            var clip = _placed[i].Cut is { } cut ? item.Clip.Intersect(Units(cut)) : item.Clip;
+            _ops.Add(new DrawOp(item.Key, view.Texture.Id, item.Rect, item.Rotation, item.Opacity, clip, item.Shade));
         }
         return _ops;
     }
@@ -123,17 +125,14 @@ public sealed class SceneRenderer(ITextureSource textures)
             // would overlap by a pixel and draw a translucent texture twice there.
             if (drawn.Parts == 0 || !surface.OneToOne)
             {
-                ApplyClip(drawn.Placed.Item.Clip, surface);
+                if (drawn.Placed.Cut is { } cut) ClipToPiece(cut, surface);
+                else ApplyClip(drawn.Placed.Item.Clip, surface);
                 DrawItem(drawn.Placed);
                 continue;
             }
             for (int p = drawn.FirstPart; p < drawn.FirstPart + drawn.Parts; p++)
             {
-                var part = _within is { } limit ? Intersect(_parts[p], limit) : _parts[p];
-                if (part.Width <= 0 || part.Height <= 0) continue;
-                surface.Clip(part);
-                _appliedClip = Pieces;
-                DrawItem(drawn.Placed);
+                if (ClipToPiece(_parts[p], surface)) DrawItem(drawn.Placed);
             }
         }
         if (_appliedClip != null || _within != null) surface.Clip(null);
@@ -142,6 +141,16 @@ public sealed class SceneRenderer(ITextureSource textures)
 
     // The clip last applied when it was a piece's rather than an element's.
     private static readonly RectF Pieces = new(float.NaN, float.NaN, 0, 0);
+
+    /// <summary>Limits drawing to a piece in canvas pixels (within the area drawn); false when nothing of it is left.</summary>
+    private bool ClipToPiece(Rectangle piece, ICanvasSurface surface)
+    {
+        var part = _within is { } limit ? Intersect(piece, limit) : piece;
+        if (part.Width <= 0 || part.Height <= 0) return false;
+        surface.Clip(part);
+        _appliedClip = Pieces;
+        return true;
+    }
 
     /// <summary>Where each item's texture lands in canvas pixels, and the part of that which its clip lets show.</summary>
     private void Place()
@@ -248,9 +257,9 @@ public sealed class SceneRenderer(ITextureSource textures)
 
     /// <summary>
     /// The veils over part of the canvas (the frame under an enlarged picture), from the top: one is drawn as the art
-    /// under it darkened when whatever was drawn before it lies wholly under it or wholly beside it, and an opaque
-    /// texture under it covers all it covers (so no background shows there, which could not be darkened alone).
-    /// Otherwise it is drawn as it is, from a texture made now.
+    /// under it darkened when an opaque texture under it covers all it covers (so no background shows there, which
+    /// could not be darkened alone). What lies wholly under it is darkened; what crosses its edge (the view's back
+    /// arrow) is drawn in pieces, the one under it darkened. Otherwise it is drawn as it is, from a texture made now.
     /// </summary>
     private void FoldPartVeils()
     {
@@ -262,9 +271,12 @@ public sealed class SceneRenderer(ITextureSource textures)
             if (over.Width > 0 && over.Height > 0 && CanFold(v, over))
             {
                 float passes = Veil.Passes(veil.Item.Key.Visual, veil.Item.Rotation, veil.Item.Opacity)!.Value;
-                for (int j = 0; j < v; j++)
-                    if (Contains(over, _placed[j].Shows))
-                        _placed[j] = _placed[j] with { Item = _placed[j].Item with { Shade = _placed[j].Item.Shade * passes } };
+                for (int j = v - 1; j >= 0; j--)
+                {
+                    var under = _placed[j];
+                    if (Contains(over, under.Shows)) _placed[j] = Darker(under, passes);
+                    else if (Intersect(over, under.Shows) is { Width: > 0, Height: > 0 } inside) v += Split(j, inside, passes);
+                }
                 _placed.RemoveAt(v);
                 continue;
             }
@@ -280,24 +292,35 @@ public sealed class SceneRenderer(ITextureSource textures)
 
     private bool CanFold(int veil, Rectangle over)
     {
-        bool hidden = false;
         for (int j = 0; j < veil; j++)
         {
-            var (item, view, _, shows, _) = _placed[j];
-            if (shows.Width <= 0 || shows.Height <= 0) continue;
-            if (Contains(over, shows))
-            {
-                hidden |= Contains(shows, over) && view.Opaque && item.Opacity >= 1f && item.Rotation == 0f;
-                continue;
-            }
-            if (Intersect(over, shows) is { Width: > 0, Height: > 0 }) return false;
+            var (item, view, _, shows, _, _) = _placed[j];
+            if (Contains(over, shows) && Contains(shows, over) && view.Opaque && item.Opacity >= 1f && item.Rotation == 0f) return true;
         }
-        return hidden;
+        return false;
+    }
+
+    private static Placed Darker(Placed placed, float passes) =>
+        placed with { Item = placed.Item with { Shade = placed.Item.Shade * passes } };
+
+    /// <summary>
+    /// Draws the placed texture at this index as the piece <paramref name="inside"/> a veil, darkened, and the pieces
+    /// around it as they were (at most four, put right after it); returns how many were put in.
+    /// </summary>
+    private int Split(int index, Rectangle inside, float passes)
+    {
+        var whole = _placed[index];
+        _showing.Clear();
+        _showing.Add(whole.Shows);
+        VisibleParts.Subtract(_showing, inside, _cut);
+        _placed[index] = Darker(whole with { Shows = inside, Cut = inside }, passes);
+        foreach (var around in _showing) _placed.Insert(++index, whole with { Shows = around, Cut = around });
+        return _showing.Count;
     }
 
     private void DrawItem(Placed placed)
     {
-        var (item, view, dest, _, _) = placed;
+        var (item, view, dest, _, _, _) = placed;
         var texture = view.Texture;
         // Premultiplied pixels take a premultiplied tint: opacity scales colour and alpha alike. Darkening scales
         // the colour alone, which over a background darkened alike is exactly black laid over the whole at 1 - brightness
@@ -337,6 +360,8 @@ public sealed class SceneRenderer(ITextureSource textures)
         surface.Clip(_within is { } limit ? Intersect(Pixels(clip), limit) : Pixels(clip));
     }
 
+    private RectF Units(Rectangle pixels) => new(pixels.X / _scale, pixels.Y / _scale, pixels.Width / _scale, pixels.Height / _scale);
+
     /// <summary>A rectangle in canvas units as whole canvas pixels, grown outwards.</summary>
     private Rectangle Pixels(RectF r)
     {
@@ -368,8 +393,12 @@ public sealed class SceneRenderer(ITextureSource textures)
 
     private readonly record struct Item(float Rotation, RectF Rect, float Opacity, RectF Clip, RasterKey Key, float Shade = 1f);
 
-    /// <summary>An item where its texture lands; a veil is placed before it has one (<see cref="FoldPartVeils"/>).</summary>
-    private readonly record struct Placed(Item Item, TextureView View, Rectangle Dest, Rectangle Shows, bool Veil = false);
+    /// <summary>
+    /// An item where its texture lands; a veil is placed before it has one (<see cref="FoldPartVeils"/>). A piece of a
+    /// texture cut at a veil's edge is drawn within <see cref="Cut"/> (canvas pixels) alone, stretched too: there the
+    /// pieces' scissors may overlap by a pixel, which only a resize in progress shows.
+    /// </summary>
+    private readonly record struct Placed(Item Item, TextureView View, Rectangle Dest, Rectangle Shows, bool Veil = false, Rectangle? Cut = null);
 
     /// <summary>A placed texture to draw, whole (no parts) or in the pieces at these places in <see cref="_parts"/>.</summary>
     private readonly record struct Drawn(Placed Placed, int FirstPart, int Parts);

@@ -116,9 +116,35 @@ public class SceneRendererTests
         Assert.DoesNotContain(textures.Asked, k => k.Visual is FlatColor { Fill.A: 0.8f });
     }
 
+    public static TheoryData<string, Action<SceneObject>, Rectangle, Rectangle[]> CrossingTheEdge => new()
+    {
+        { "a slot reaching up under the veil's bottom edge", root => root.Find("slot")!.SetLocalPosition(40, 1150),
+            new(40, 1150, 160, 50), [new(40, 1200, 160, 110)] },
+        { "a slot astride the veil's corner", root => root.Find("slot")!.SetLocalPosition(0, 1100),
+            new(40, 1100, 120, 100), [new(0, 1200, 160, 60), new(0, 1100, 40, 100)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrossingTheEdge))]
+    public void A_texture_crossing_the_edge_of_a_veil_over_the_frame_is_drawn_in_pieces_the_one_under_it_darkened(
+        string what, Action<SceneObject> change, Rectangle under, Rectangle[] beside)
+    {
+        using var textures = new Source();
+        var renderer = new SceneRenderer(textures);
+
+        var ops = renderer.Plan([FrameWithBackdrop(change)], 1f);
+
+        Assert.True(ops.Select(o => o.Key.Visual).SequenceEqual([View, Hint, .. Enumerable.Repeat(Plate, 1 + beside.Length)]), what);
+        Assert.Equal([0.2f, 0.2f, 0.2f, .. beside.Select(_ => 1f)], ops.Select(o => MathF.Round(o.Shade, 4)));
+        Assert.Equal([under], renderer.Shown(2));
+        Assert.Equal(beside, Enumerable.Range(3, beside.Length).SelectMany(renderer.Shown));
+        // Each piece's op says which piece it is, so a frame that cuts the slot elsewhere is another frame.
+        Assert.Equal(beside.Length + 1, ops.Skip(2).Select(o => o.Clip).Distinct().Count());
+        Assert.DoesNotContain(textures.Asked, k => k.Visual is FlatColor { Fill.A: 0.8f });
+    }
+
     public static TheoryData<string, Action<SceneObject>> BackdropsDrawnAsTheyAre => new()
     {
-        { "a slot reaching under the veil's edge", root => root.Find("slot")!.SetLocalPosition(40, 1150) },
         { "no opaque view under it (the background would show)", root => root.Find("frame")!.Visual = Hint },
         { "a view wider than the veil", root => root.Find("back")!.SetLocalPosition(60, 200) },
     };
