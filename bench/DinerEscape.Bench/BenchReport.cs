@@ -60,7 +60,7 @@ public static class BenchReport
         if (slow.Count > 0)
         {
             yield return "";
-            yield return "slowest frames of the paced runs (ms: before the swap + the swap + after it, what the frame was doing)";
+            yield return "slowest frames of the paced runs (ms: before the swap + the swap + after it, what the frame was doing, rasters it waited for)";
             foreach (var run in slow)
             {
                 var frames = run.Json.GetProperty("slowestFrames").EnumerateArray().Take(3).Select(Slow);
@@ -74,8 +74,10 @@ public static class BenchReport
         double ms = f.GetProperty("ms").GetDouble(), before = f.GetProperty("beforeSwapMs").GetDouble();
         // Runs recorded before the swap was timed on its own.
         double swap = f.TryGetProperty("swapMs", out var s) ? s.GetDouble() : ms - before;
+        // Art the frame waited for had not been made ahead: the plan missed it.
+        string waited = f.TryGetProperty("waitedFor", out var w) && w.GetInt32() > 0 ? $", waited for {w.GetInt32()} rasters" : "";
         return string.Create(CultureInfo.InvariantCulture,
-            $"{ms:0.0} ({before:0}+{swap:0}+{ms - before - swap:0}) {f.GetProperty("doing").GetString()}");
+            $"{ms:0.0} ({before:0}+{swap:0}+{ms - before - swap:0}) {f.GetProperty("doing").GetString()}{waited}");
     }
 
     private static readonly int Views = Enum.GetValues<DinerEscape.Game.Navigation.MoveManager.GameStages>().Length;

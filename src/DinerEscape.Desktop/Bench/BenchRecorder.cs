@@ -36,6 +36,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     // For a driven scenario: what each recorded frame was doing.
     private readonly List<string> _frameDoing = new();
     private readonly List<int> _frameGc = new();
+    private readonly List<int> _frameWaitedFor = new();
     private readonly Stopwatch _driven = new();
     private readonly Stopwatch _sinceFrameStart = new();
     private float _frameSeconds;
@@ -91,10 +92,17 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
 
     private static (int Gen0, int Gen1, int Gen2) Collections() => (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
-    /// <summary>The most texture memory the run held at once, fed by the host each frame.</summary>
+    /// <summary>The most texture memory the run held at once, fed by the host each frame (<see cref="Textures"/>).</summary>
     public long PeakTextureBytes { get; private set; }
 
-    public void TextureBytes(long bytes) => PeakTextureBytes = Math.Max(PeakTextureBytes, bytes);
+    /// <param name="waitedFor">How many rasters the frame waited for, as it had not had them made ahead.</param>
+    public void Textures(long bytes, int waitedFor = 0)
+    {
+        PeakTextureBytes = Math.Max(PeakTextureBytes, bytes);
+        _waitedFor = waitedFor;
+    }
+
+    private int _waitedFor;
 
     /// <summary>Right after the first frame is on the screen, before any work that follows it.</summary>
     public void FirstFrameShown()
@@ -140,6 +148,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 _swapMs.Add(_afterSwap - _beforeSwap);
                 _frameDoing.Add(Driver!.Doing);
                 _frameGc.Add(CollectionDuringFrame());
+                _frameWaitedFor.Add(_waitedFor);
                 Driver.AfterFrame(_frameSeconds);
                 if (Driver.Finished) _phase = Phase.Done;
                 break;
@@ -208,6 +217,7 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                     ["beforeSwapMs"] = Round(_beforeSwapMs[f.at]),
                     ["swapMs"] = Round(_swapMs[f.at]),
                     ["gc"] = _frameGc[f.at],
+                    ["waitedFor"] = _frameWaitedFor[f.at],
                     ["doing"] = _frameDoing[f.at],
                 })
                 .ToArray();

@@ -195,7 +195,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             }
             textures.BudgetBytes = TextureBudget.Held(surface.Scale);
             textures.EndFrame();
-            Bench?.TextureBytes(textures.Bytes);
+            Bench?.Textures(textures.Bytes, textures.WaitedFor);
             Bench?.FrameDrawn(busy: textures.WorkingAhead || BackgroundBusy?.Invoke() == true);
             frames++;
             if (Bench?.Done == true || (FrameLimit is { } limit && frames >= limit)) break;

@@ -43,6 +43,9 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     /// <summary>Whether art asked for ahead is still being rasterized or waits for its upload.</summary>
     public bool WorkingAhead => _pending.Count > 0;
 
+    /// <summary>How many rasters the last <see cref="Ensure"/> had to wait for: a frame that shows art not made ahead.</summary>
+    public int WaitedFor { get; private set; }
+
     /// <summary>Whether the texture is made and uploaded (asking does not count as a use).</summary>
     public bool Holds(RasterKey key) => _entries.ContainsKey(key);
 
@@ -83,6 +86,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             }
             if (!_waitFor.Contains(job)) _waitFor.Add(job);
         }
+        WaitedFor = _waitFor.Count(job => !job.Done);
         // The frame thread takes its share instead of only waiting: whatever no worker has started, it runs.
         foreach (var job in _waitFor) job.Complete();
         foreach (var job in _waitFor) Finish(job);

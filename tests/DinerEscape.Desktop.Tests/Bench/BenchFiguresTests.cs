@@ -96,12 +96,13 @@ public class BenchFiguresTests
     }
 
     [Fact]
-    public void A_slow_frame_is_printed_with_its_time_before_the_swap_in_the_swap_and_after_it()
+    public void A_slow_frame_is_printed_with_its_time_before_the_swap_in_the_swap_and_after_it_and_the_rasters_it_waited_for()
     {
         var runs = WindowRun.Read(
         [
             """{"mode":"bare","scenario":"plain","window":"540x960","frameMsP99":8}""",
-            """{"mode":"game","scenario":"tour","window":"540x960","slowestFrames":[{"ms":40,"beforeSwapMs":3,"swapMs":12,"doing":"to MapArea"}]}""",
+            """{"mode":"game","scenario":"tour","window":"540x960","slowestFrames":[{"ms":40,"beforeSwapMs":3,"swapMs":12,"waitedFor":0,"doing":"to MapArea"}]}""",
+            """{"mode":"game","scenario":"tour","window":"1080x1920","slowestFrames":[{"ms":80,"beforeSwapMs":50,"swapMs":28,"waitedFor":2,"doing":"to LeftArea"}]}""",
             // Recorded before the swap was timed apart: all after the work before it counts as the swap.
             """{"mode":"game","scenario":"walkthrough","window":"540x960","slowestFrames":[{"ms":30,"beforeSwapMs":10,"doing":"after the hint"}]}""",
         ]);
@@ -109,6 +110,7 @@ public class BenchFiguresTests
         var lines = BenchReport.WindowTable(runs).ToList();
 
         Assert.Contains(lines, l => l.Contains("tour") && l.EndsWith("40.0 (3+12+25) to MapArea", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("tour") && l.EndsWith("80.0 (50+28+2) to LeftArea, waited for 2 rasters", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("walkthrough") && l.EndsWith("30.0 (10+20+0) after the hint", StringComparison.Ordinal));
     }
 
