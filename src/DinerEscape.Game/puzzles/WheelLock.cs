@@ -1,3 +1,4 @@
+using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
 using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Audio.SESoundData;
@@ -8,7 +9,7 @@ namespace DinerEscape.Game.Puzzles;
 /// A row of symbol wheels. Each wheel's value is the symbol it shows; wheel values are not saved, so every load of
 /// the scene starts a shut lock on its initial faces, which the scene's own pictures show until the first press.
 /// </summary>
-public abstract class WheelLock<TSymbol> : PuzzleLock where TSymbol : struct, Enum
+public abstract class WheelLock<TSymbol> : PuzzleLock, IShowsNext where TSymbol : struct, Enum
 {
     public List<ImageSlot> buttons = new();
     public List<Visual> resourceSprites = new();
@@ -27,6 +28,21 @@ public abstract class WheelLock<TSymbol> : PuzzleLock where TSymbol : struct, En
     }
 
     protected SE PressSound => pressSound;
+
+    /// <summary>With the lock in sight: the faces each wheel turns to next, either way, made before the press.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    {
+        get
+        {
+            for (int i = 0; i < buttons.Count && i < currentAlphabets.Length; i++)
+            {
+                if (!ShownArt.InSight(buttons[i])) continue;
+                int face = Symbols.ToInt(currentAlphabets[i]);
+                yield return (buttons[i], resourceSprites[range.Forward(face)]);
+                yield return (buttons[i], resourceSprites[range.Back(face)]);
+            }
+        }
+    }
 
     public override void OnBegin()
     {

@@ -77,6 +77,10 @@ public class ShownNextTests
 
     [Theory]
     [InlineData("put in the second battery")]
+    [InlineData("read what it says")]
+    [InlineData("ShowCase lock")]
+    [InlineData("Refrigerator lock")]
+    [InlineData("WhiteShelf lock")]
     [InlineData("photograph 0")]
     [InlineData("photograph 3")]
     [InlineData("photograph 0", "cameraPhoto-0")]
@@ -107,6 +111,18 @@ public class ShownNextTests
 
         AssertPlannedBefore(host, "the title after the ending", () => host.Runtime.LoadScene(SceneNames.Title));
         Assert.True(host.Element("clearImage").IsShown);
+    }
+
+    [Fact]
+    public void The_ending_built_ahead_of_its_load_is_planned_whole()
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Main);
+        host.Step();
+        host.Runtime.PrepareScene(SceneNames.Clear);
+
+        AssertPlannedBefore(host, "the ending", () => host.Runtime.LoadScene(SceneNames.Clear));
     }
 
     /// <summary>
