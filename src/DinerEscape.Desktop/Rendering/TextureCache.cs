@@ -25,6 +25,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     private readonly List<RasterJob> _waitFor = new();
     private readonly HashSet<RasterKey> _fromDisk = new();
     private readonly HashSet<RasterKey> _remember = new();
+    // What the last plan ahead asked for: let go last when over the budget (LetGoOrder).
+    private readonly HashSet<RasterKey> _planned = new();
     private long _frame;
     private (long Since, long At)? _forget;
     private long _bytes;
@@ -174,8 +176,10 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     public void Ahead(IEnumerable<RasterKey> keys)
     {
         if (workers == null) return;
+        _planned.Clear();
         foreach (var key in keys)
         {
+            _planned.Add(key);
             if (_entries.TryGetValue(key, out var entry))
             {
                 entry.LastUsed = _frame;
@@ -212,7 +216,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             if (_frame - entry.LastUsed > idleFrames) Remove(key);
         if (_bytes > BudgetBytes)
         {
-            foreach (var (key, _) in _entries.Where(e => e.Value.LastUsed < _frame).OrderBy(e => e.Value.LastUsed).ToArray())
+            foreach (var key in LetGoOrder.Of(_entries.Select(e => (e.Key, e.Value.LastUsed)), _frame, _planned).ToArray())
             {
                 if (_bytes <= BudgetBytes) break;
                 Remove(key);
