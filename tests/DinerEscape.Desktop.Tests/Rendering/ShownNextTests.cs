@@ -99,30 +99,26 @@ public class ShownNextTests
         else AssertPlannedBefore(host, $"{tapAfter} after {note}", () => host.Tap(tapAfter));
     }
 
-    [Fact]
-    public void The_title_built_ahead_of_its_load_after_the_ending_is_planned_with_the_first_story_page()
+    public static TheoryData<string, string, string?> ScenesBuiltAhead => new()
+    {
+        // After the ending the title shows the clear mark.
+        { "the title after the ending", SceneNames.Title, "clearImage" },
+        { "the ending", SceneNames.Clear, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScenesBuiltAhead))]
+    public void A_scene_built_ahead_of_its_load_is_planned_as_its_first_frame_shows_it(string what, string scene, string? shown)
     {
         using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(SceneNames.Main);
         host.Step();
-        SaveManager.instance!.SetClearFlag(SaveManager.GetClear.Clear);
-        host.Runtime.PrepareScene(SceneNames.Title);
+        if (shown != null) SaveManager.instance!.SetClearFlag(SaveManager.GetClear.Clear);
+        host.Runtime.PrepareScene(scene);
 
-        AssertPlannedBefore(host, "the title after the ending", () => host.Runtime.LoadScene(SceneNames.Title));
-        Assert.True(host.Element("clearImage").IsShown);
-    }
-
-    [Fact]
-    public void The_ending_built_ahead_of_its_load_is_planned_whole()
-    {
-        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Start(SceneNames.Main);
-        host.Step();
-        host.Runtime.PrepareScene(SceneNames.Clear);
-
-        AssertPlannedBefore(host, "the ending", () => host.Runtime.LoadScene(SceneNames.Clear));
+        AssertPlannedBefore(host, what, () => host.Runtime.LoadScene(scene));
+        if (shown != null) Assert.True(host.Element(shown).IsShown);
     }
 
     /// <summary>
