@@ -25,8 +25,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     private readonly List<RasterJob> _waitFor = new();
     private readonly HashSet<RasterKey> _fromDisk = new();
     private readonly HashSet<RasterKey> _remember = new();
-    // What the last plan ahead asked for: let go last when over the budget (LetGoOrder).
-    private readonly HashSet<RasterKey> _planned = new();
+    // What the last plan ahead asked for, by its place in the plan: let go last when over the budget (LetGoOrder).
+    private readonly Dictionary<RasterKey, int> _planned = new();
     private long _frame;
     private (long Since, long At)? _forget;
     private long _bytes;
@@ -179,7 +179,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         _planned.Clear();
         foreach (var key in keys)
         {
-            _planned.Add(key);
+            _planned.TryAdd(key, _planned.Count);
             if (_entries.TryGetValue(key, out var entry))
             {
                 entry.LastUsed = _frame;

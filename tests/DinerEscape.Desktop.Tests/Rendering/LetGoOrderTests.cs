@@ -13,12 +13,14 @@ public class LetGoOrderTests
     private static readonly RasterKey OnScreen = Key("on screen");
 
     [Fact]
-    public void What_the_plan_ahead_asked_for_goes_after_all_else_however_long_ago_it_was_planned()
+    public void What_the_plan_ahead_asked_for_goes_after_all_else_however_long_ago_it_was_planned_the_last_in_it_first()
     {
-        // Planned at frame 80, while the frame drawn at 99 showed what was left just now.
-        (RasterKey, long)[] held = [(ComingScene, 80), (LeftJustNow, 99), (Neighbour, 60), (LeftLongAgo, 10), (OnScreen, 100)];
+        // The coming scene was planned at frame 80 and the neighbour at 90, while the frame drawn at 99 showed what
+        // was left just now; the plan puts the coming scene before the neighbour.
+        (RasterKey, long)[] held = [(ComingScene, 80), (LeftJustNow, 99), (Neighbour, 90), (LeftLongAgo, 10), (OnScreen, 100)];
+        var planned = new Dictionary<RasterKey, int> { [OnScreen] = 0, [ComingScene] = 1, [Neighbour] = 2 };
 
-        var order = LetGoOrder.Of(held, frame: 100, planned: new HashSet<RasterKey> { ComingScene, Neighbour, OnScreen }).ToList();
+        var order = LetGoOrder.Of(held, frame: 100, planned).ToList();
 
         Assert.Equal([LeftLongAgo, LeftJustNow, Neighbour, ComingScene], order);
     }
