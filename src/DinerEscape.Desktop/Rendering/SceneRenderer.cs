@@ -136,6 +136,7 @@ public sealed class SceneRenderer(ITextureSource textures)
             }
         }
         if (_appliedClip != null || _within != null) surface.Clip(null);
+        Blending.Restore();
         Raylib.EndBlendMode();
     }
 
@@ -330,6 +331,7 @@ public sealed class SceneRenderer(ITextureSource textures)
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         // Point sampling is exact for a 1:1 draw and much cheaper on software GL; a turned texture needs smoothing.
         Raylib.SetTextureFilter(texture, item.Rotation == 0f ? TextureFilter.Point : TextureFilter.Bilinear);
+        Blending.For(view.Opaque && a == 255 && item.Rotation == 0f);
         if (item.Rotation == 0f)
         {
             // Whole pixels keep a 1:1 raster sharp.

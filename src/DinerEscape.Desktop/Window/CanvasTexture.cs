@@ -88,7 +88,9 @@ public sealed class CanvasTexture : ICanvasSurface
     {
         Raylib.SetTextureFilter(_texture.Texture, filter);
         byte c = (byte)MathF.Round(Math.Clamp(brightness, 0f, 1f) * 255f);
+        Blending.For(true);
         Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, 0, PixelWidth, -PixelHeight), dest, Vector2.Zero, 0f, new Color(c, c, c, (byte)255));
+        Blending.Restore();
     }
 
     /// <summary>
@@ -101,8 +103,10 @@ public sealed class CanvasTexture : ICanvasSurface
         Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Point);
         byte c = (byte)MathF.Round(Math.Clamp(brightness, 0f, 1f) * 255f);
         // Upside down: the canvas's top rows are the texture's last.
+        Blending.For(true);
         Raylib.DrawTexturePro(_texture.Texture, new Rectangle(0, PixelHeight - rows, PixelWidth, -rows),
             new Rectangle(0, 0, PixelWidth, rows), Vector2.Zero, 0f, new Color(c, c, c, (byte)255));
+        Blending.Restore();
     }
 
     private void EnsureScale(float scale)

@@ -5,9 +5,9 @@ namespace DinerEscape.Desktop.Window;
 
 /// <summary>
 /// A software GL driver compiles each drawing state the first time a frame uses it, on the window's thread: 6-20 ms
-/// a state. Drawing into the kept canvas (a texture of its own) uses states the window's first frames do not, and
-/// the frame that kept its first band took 20-35 ms in the first second of play. Those states are used once here,
-/// on a canvas of a few pixels, while the window's thread would otherwise wait; the driver keeps them for the game.
+/// a state. The window's first frame uses several, and drawing into the kept canvas (a texture of its own) uses
+/// others: the frame that kept its first band took 20-35 ms in the first second of play. Those states are used once
+/// here, on a few pixels, while the window's thread would otherwise wait; the driver keeps them for the game.
 /// </summary>
 public static class DriverWarmUp
 {
@@ -26,11 +26,17 @@ public static class DriverWarmUp
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         using var canvas = new CanvasTexture();
-        // As the kept canvas draws: a band's clear under a scissor, art at 1:1, and turned art (smoothed).
+        // As the window's first frame draws (its pixels are another format): a clear under a scissor, art at 1:1,
+        // opaque art unblended, turned art. Then as the kept canvas draws: the same four.
         Action[] states =
         [
+            () => OnWindow(() => Raylib.ClearBackground(Color.Black)),
+            () => OnWindow(() => Draw(texture, TextureFilter.Point, 0f)),
+            () => OnWindow(() => Draw(texture, TextureFilter.Point, 0f, blended: false)),
+            () => OnWindow(() => Draw(texture, TextureFilter.Bilinear, 10f)),
             () => Band(canvas, () => { }),
             () => Band(canvas, () => Draw(texture, TextureFilter.Point, 0f)),
+            () => Band(canvas, () => Draw(texture, TextureFilter.Point, 0f, blended: false)),
             () => Band(canvas, () => Draw(texture, TextureFilter.Bilinear, 10f)),
         ];
         int used = 0;
@@ -44,6 +50,15 @@ public static class DriverWarmUp
         return used;
     }
 
+    // Into the window's back buffer, under a scissor of a few pixels: the first frame clears it before it draws, and
+    // nothing is shown before that frame.
+    private static void OnWindow(Action draw)
+    {
+        Raylib.BeginScissorMode(0, 0, 8, 6);
+        draw();
+        Raylib.EndScissorMode();
+    }
+
     private static void Band(CanvasTexture canvas, Action draw)
     {
         canvas.BeginBand(default, CanvasScale, Color.Black, band: 0, bands: 4);
@@ -51,12 +66,14 @@ public static class DriverWarmUp
         canvas.End();
     }
 
-    private static void Draw(Texture2D texture, TextureFilter filter, float rotation)
+    private static void Draw(Texture2D texture, TextureFilter filter, float rotation, bool blended = true)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Blending.For(covers: !blended);
         Raylib.SetTextureFilter(texture, filter);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(1, 1, 7, 5),
             Vector2.Zero, rotation, new Color(200, 200, 200, 200));
+        Blending.Restore();
         Raylib.EndBlendMode();
     }
 }
