@@ -25,13 +25,16 @@ public static class AheadPlan
     private enum Tier { InSight, NextView, ShownNext, Rest }
 
     /// <summary>
-    /// The plan for what the runtime has now: a scene prepared for the next load first, then the host's own elements
-    /// (an advertisement made hidden while it loads), then the rest, with the views one move away from the view shown.
+    /// The plan for what the runtime has now: the host's own elements (an advertisement made hidden while it loads),
+    /// then the rest, with the views one move away from the view shown. While a scene is prepared for the next load
+    /// (a fade to it has begun), that scene and the host's elements only: the scene fading out is on screen already,
+    /// and nothing else of it will be.
     /// </summary>
     public static List<RasterKey> For(SceneRuntime runtime, float scale, Func<RasterKey, bool>? isHeld = null)
     {
+        if (runtime.PreparedRoot is { } prepared)
+            return Keys([prepared, runtime.SystemRoot], scale, TextureBudget.Ahead(scale), isHeld: isHeld);
         var roots = runtime.Roots.Where(r => r != runtime.SystemRoot).Prepend(runtime.SystemRoot);
-        if (runtime.PreparedRoot is { } prepared) roots = roots.Prepend(prepared);
         return Keys(roots, scale, TextureBudget.Ahead(scale), NextViews.Of(MoveManager.instance), isHeld);
     }
 

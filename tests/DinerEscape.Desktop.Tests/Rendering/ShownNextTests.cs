@@ -121,6 +121,27 @@ public class ShownNextTests
         if (shown != null) Assert.True(host.Element(shown).IsShown);
     }
 
+    [Fact]
+    public void While_a_scene_is_prepared_the_plan_holds_nothing_more_of_the_scene_fading_out()
+    {
+        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Start(SceneNames.Main);
+        host.Step();
+        MoveManager.instance!.JumpTo(GameStages.JukeBoxArea);
+        host.Step();
+        var fadingOut = host.Runtime.Roots.Where(r => r != host.Runtime.SystemRoot).ToList();
+        host.Runtime.PrepareScene(SceneNames.Clear);
+        var prepared = host.Runtime.PreparedRoot!;
+
+        var plan = AheadPlan.For(host.Runtime, Scale);
+
+        var coming = AheadPlan.Keys([prepared, host.Runtime.SystemRoot], Scale, long.MaxValue).ToHashSet();
+        var left = AheadPlan.Keys(fadingOut, Scale, long.MaxValue).Where(k => !coming.Contains(k)).ToHashSet();
+        Assert.Empty(plan.Where(left.Contains).Select(Describe));
+        Assert.Superset(SceneRenderer.InSight([prepared], Scale).ToHashSet(), plan.ToHashSet());
+    }
+
     /// <summary>
     /// Everything the frame after <paramref name="tap"/> draws anew was planned before it, by the plans a player's
     /// short look makes: each new plan finds what the one before it planned made already.
