@@ -11,7 +11,10 @@ public static class Blending
 {
     private static bool _off;
 
-    /// <summary>Whether what is drawn next is blended; the window's own drawing after a frame's canvas always is.</summary>
+    /// <summary>
+    /// Leaves blending out for what is drawn next when it <paramref name="covers"/> all it is drawn over, and puts it
+    /// back otherwise; whatever is drawn after a frame's canvas (the overlay) is always blended.
+    /// </summary>
     public static void For(bool covers)
     {
         if (covers == _off) return;
