@@ -30,12 +30,12 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
     public int Strips { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>
-    /// How many whole canvases the workers draw at once: two keep the workers from waiting on each other for the
-    /// views one move away (a move comes every half second or so), while four at once only raised the peak.
+    /// The raster bytes the workers draw at once: two full canvases at a 1080x1920 window, so that a small window's
+    /// workers never wait for each other and a large one's hold two rasters with their strips instead of four.
     /// </summary>
-    public const int CanvasesAtOnce = 2;
+    public const long RasterBytesAtOnce = 16L << 20;
 
-    private readonly RasterMemoryTurns _turns = new(CanvasesAtOnce);
+    private readonly RasterMemoryTurns _turns = new(RasterBytesAtOnce);
     private int _largeNow;
 
     /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
