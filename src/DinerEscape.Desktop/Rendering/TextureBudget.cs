@@ -9,11 +9,8 @@ namespace DinerEscape.Desktop.Rendering;
 /// </summary>
 public static class TextureBudget
 {
-    /// <summary>
-    /// What a frame shows, the views around it and those left a moment ago. Fourteen held the same tours no
-    /// smoother, and some 15 MiB more at a 1080x1920 window.
-    /// </summary>
-    public const int HeldCanvases = 12;
+    /// <summary>What a frame shows, the views around it and those left a moment ago.</summary>
+    public const int HeldCanvases = 14;
 
     /// <summary>The lead on what may come next: the views one move away and the overlays of the view in sight.</summary>
     public const int AheadCanvases = 6;
