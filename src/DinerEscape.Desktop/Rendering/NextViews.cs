@@ -27,17 +27,21 @@ public static class NextViews
         return places;
     }
 
-    /// <summary>The stages the moves from a stage lead to, each once, in the order of the moves.</summary>
+    /// <summary>
+    /// The stages the moves from a stage lead to, each once, in the order of the moves; then where solving its
+    /// gimmick steps back to, if that is farther.
+    /// </summary>
     // Plain loops over arrays: generic queries over the game's enums would be compiled at the first move in play.
     public static GameStages[] Targets(GameStages from)
     {
-        Span<int> found = stackalloc int[Moves.Every.Length];
+        Span<int> found = stackalloc int[Moves.Every.Length + 1];
         int count = 0;
         foreach (var move in Moves.Every)
         {
             if (Moves.Target(from, move) is not { } to || to == from || found[..count].Contains((int)to)) continue;
             found[count++] = (int)to;
         }
+        if (Moves.ClearedBack(from) is { } back && !found[..count].Contains((int)back)) found[count++] = (int)back;
         var targets = new GameStages[count];
         for (int i = 0; i < count; i++) targets[i] = (GameStages)found[i];
         return targets;

@@ -89,7 +89,7 @@ public sealed partial class MoveManager : Component
 
     public void ClearGimmickBack()
     {
-        if (currentStage == GameStages.MapAreaWagonRockIG) Show(GameStages.MapArea);
+        if (Moves.ClearedBack(currentStage) is { } to) Show(to);
     }
 
     /// <summary>Shows a view at once, as if walked to (the debug console's goTo).</summary>

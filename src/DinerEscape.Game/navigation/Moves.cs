@@ -20,6 +20,13 @@ public static class Moves
     // the first move.
     private static readonly int[] Table = Build();
 
+    /// <summary>
+    /// Where solving the gimmick of a close-up takes the player back to (<see cref="ViewMove.ClearGimmickBack"/>):
+    /// past the view it was reached from. Only the wagon's clamp does; elsewhere solving leaves the view as it is.
+    /// </summary>
+    public static GameStages? ClearedBack(GameStages from) =>
+        from == GameStages.MapAreaWagonRockIG ? GameStages.MapArea : null;
+
     public static GameStages? Target(GameStages from, Move move) =>
         Table[(int)from * EveryMove.Length + (int)move] is var to and >= 0 ? (GameStages)to : null;
 

@@ -21,6 +21,8 @@ public class NextViewsTests
             NextViews.Targets(GameStages.JukeBoxArea));
         Assert.Equal([GameStages.RestRoomAreaBasementDoor, GameStages.RestRoomAreaRestRoom, GameStages.RestRoomArea, GameStages.RestRoomReceiving],
             NextViews.Targets(GameStages.RestRoomAreaExit));
+        // Solving the wagon's clamp steps back out of the close-up, past the wagon.
+        Assert.Equal([GameStages.MapAreaWagon, GameStages.MapArea], NextViews.Targets(GameStages.MapAreaWagonRockIG));
     }
 
     [Theory]

@@ -32,6 +32,8 @@ public class ShownNextTests
         { "the next hint", GameStages.JukeBoxArea, null, "hintButton", "HintNext" },
         { "the hint before", GameStages.INKitchenArea, null, "hintButton", "HintPrevious" },
         { "the selected item's picture", GameStages.JukeBoxArea, Items.OrderMemo, null, $"zoomButton-{Items.OrderMemo}" },
+        // The clamp's key takes the player two moves back, to the map area with the wagon gone.
+        { "the wagon key's use", GameStages.MapAreaWagonRockIG, Items.WagonKey, null, "use-UseItemWagonKey" },
     };
 
     [Theory]
