@@ -10,7 +10,7 @@ namespace DinerEscape.Desktop.Rendering;
 public static class TextureBudget
 {
     /// <summary>What a frame shows, the views around it and those left a moment ago.</summary>
-    public const int HeldCanvases = 12;
+    public const int HeldCanvases = 14;
 
     /// <summary>The lead on what may come next: the views one move away and the overlays of the view in sight.</summary>
     public const int AheadCanvases = 6;
