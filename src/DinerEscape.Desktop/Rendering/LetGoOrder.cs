@@ -7,13 +7,30 @@ namespace DinerEscape.Desktop.Rendering;
 /// let go and made again over and over (the scene a fade is about to show, made during the fade and gone before its
 /// first frame). What the current frame used never goes.
 /// </summary>
+/// <remarks>
+/// Plain lists and sorts rather than a query: a query's ordering over these tuples is generic code that no build
+/// compiles ahead, and the first cache to fill up waited some ten milliseconds for the JIT on the frame thread.
+/// </remarks>
 public static class LetGoOrder
 {
+    /// <param name="held">Each texture held and the frame it was last used in.</param>
     /// <param name="planned">Each planned texture's place in the plan, from 0 for the most needed.</param>
-    public static IEnumerable<RasterKey> Of(IEnumerable<(RasterKey Key, long LastUsed)> held, long frame, IReadOnlyDictionary<RasterKey, int> planned) =>
-        held.Where(e => e.LastUsed < frame)
-            .Select(e => (e.Key, e.LastUsed, Place: planned.TryGetValue(e.Key, out int place) ? place : -1))
-            .OrderBy(e => e.Place >= 0)
-            .ThenBy(e => e.Place >= 0 ? -e.Place : e.LastUsed)
-            .Select(e => e.Key);
+    public static List<RasterKey> Of(IReadOnlyList<(RasterKey Key, long LastUsed)> held, long frame, IReadOnlyDictionary<RasterKey, int> planned)
+    {
+        var unplanned = new List<(long LastUsed, RasterKey Key)>();
+        var inPlan = new List<(int Place, RasterKey Key)>();
+        for (int i = 0; i < held.Count; i++)
+        {
+            var (key, lastUsed) = held[i];
+            if (lastUsed >= frame) continue;
+            if (planned.TryGetValue(key, out int place)) inPlan.Add((place, key));
+            else unplanned.Add((lastUsed, key));
+        }
+        unplanned.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        inPlan.Sort(static (a, b) => b.Place.CompareTo(a.Place));
+        var order = new List<RasterKey>(unplanned.Count + inPlan.Count);
+        foreach (var (_, key) in unplanned) order.Add(key);
+        foreach (var (_, key) in inPlan) order.Add(key);
+        return order;
+    }
 }

@@ -27,6 +27,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     private readonly HashSet<RasterKey> _remember = new();
     // What the last plan ahead asked for, by its place in the plan: let go last when over the budget (LetGoOrder).
     private readonly Dictionary<RasterKey, int> _planned = new();
+    private readonly List<(RasterKey Key, long LastUsed)> _held = new();
     private long _frame;
     private (long Since, long At)? _forget;
     private long _bytes;
@@ -216,7 +217,9 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             if (_frame - entry.LastUsed > idleFrames) Remove(key);
         if (_bytes > BudgetBytes)
         {
-            foreach (var key in LetGoOrder.Of(_entries.Select(e => (e.Key, e.Value.LastUsed)), _frame, _planned).ToArray())
+            _held.Clear();
+            foreach (var (key, entry) in _entries) _held.Add((key, entry.LastUsed));
+            foreach (var key in LetGoOrder.Of(_held, _frame, _planned))
             {
                 if (_bytes <= BudgetBytes) break;
                 Remove(key);
