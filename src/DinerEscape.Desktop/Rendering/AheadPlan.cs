@@ -43,18 +43,22 @@ public static class AheadPlan
     public static List<RasterKey> Keys(IEnumerable<SceneObject> roots, float scale, long budgetBytes,
         IReadOnlyList<RectF>? nextViews = null, Func<RasterKey, bool>? isHeld = null)
     {
-        var found = new List<Found>();
+        // The plan is made every few frames over every view of the world: its working lists are kept from one
+        // plan to the next (per thread), or they alone were most of what the frame thread allocated.
+        var scratch = _scratch ??= new Scratch();
+        var (found, seen) = (scratch.Found, scratch.Seen);
+        found.Clear();
+        seen.Clear();
         var place = new Visit(scale, nextViews ?? [], found);
         foreach (var root in roots) place.Element(root, 0, 0, shown: true);
         // Ties go in drawing order: of a scene built but not yet begun, the lowest layers (the view) are the ones
         // its first frame surely shows, while panels above are mostly hidden by its hooks.
-        var ordered = found.Select((f, i) => (Found: f, Index: i))
-            .OrderBy(f => f.Found.Tier).ThenBy(f => f.Found.Rank).ThenBy(f => f.Index).Select(f => f.Found);
+        found.Sort(static (a, b) =>
+            a.Tier != b.Tier ? a.Tier.CompareTo(b.Tier) : a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Index.CompareTo(b.Index));
         var keys = new List<RasterKey>();
-        var seen = new HashSet<RasterKey>();
         long bytes = 0;
         bool full = false;
-        foreach (var (tier, _, key) in ordered)
+        foreach (var (tier, _, _, key) in found)
         {
             if (!seen.Add(key)) continue;
             bool near = tier != Tier.Rest;
@@ -72,10 +76,21 @@ public static class AheadPlan
             }
             keys.Add(key);
         }
+        found.Clear();
+        seen.Clear();
         return keys;
     }
 
-    private readonly record struct Found(Tier Tier, float Rank, RasterKey Key);
+    [ThreadStatic] private static Scratch? _scratch;
+
+    private sealed class Scratch
+    {
+        public readonly List<Found> Found = new();
+        public readonly HashSet<RasterKey> Seen = new();
+    }
+
+    /// <param name="Index">The place in drawing order, which breaks ties.</param>
+    private readonly record struct Found(Tier Tier, float Rank, int Index, RasterKey Key);
 
     private sealed class Visit(float scale, IReadOnlyList<RectF> nextViews, List<Found> found)
     {
@@ -86,23 +101,30 @@ public static class AheadPlan
             var rect = new RectF(originX + e.LocalPosition.X, originY + e.LocalPosition.Y, e.Width, e.Height);
             // A veil is never rasterized: it is drawn as the art under it darkened.
             if (e.Visual != null && rect.Width > 0 && rect.Height > 0 && Veil.Passes(e.Visual, e.RotationDegrees, 1f) == null)
-                found.Add(Place(rect, shown) with { Key = SceneRenderer.KeyFor(e, rect, scale) });
+                found.Add(Place(rect, shown) with { Index = found.Count, Key = SceneRenderer.KeyFor(e, rect, scale) });
             if (shown)
-                foreach (var next in e.Components.OfType<IShowsNext>())
+            {
+                var components = e.Components;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is not IShowsNext next) continue;
                     foreach (var (element, visual) in next.ShownNext)
                         if (element.Width > 0 && element.Height > 0)
-                            found.Add(new Found(Tier.ShownNext, 0, SceneRenderer.KeyFor(visual, element.Width, element.Height, scale)));
-            foreach (var child in e.Children) Element(child, rect.X, rect.Y, shown);
+                            found.Add(new Found(Tier.ShownNext, 0, found.Count, SceneRenderer.KeyFor(visual, element.Width, element.Height, scale)));
+                }
+            }
+            var children = e.Children;
+            for (int i = 0; i < children.Count; i++) Element(children[i], rect.X, rect.Y, shown);
         }
 
         private Found Place(RectF rect, bool shown)
         {
             float distance = Distance(rect);
-            if (shown && distance == 0f && rect.Overlaps(Canvas)) return new Found(Tier.InSight, 0, default);
+            if (shown && distance == 0f && rect.Overlaps(Canvas)) return new Found(Tier.InSight, 0, 0, default);
             if (shown)
                 for (int i = 0; i < nextViews.Count; i++)
-                    if (rect.Overlaps(nextViews[i])) return new Found(Tier.NextView, i, default);
-            return new Found(Tier.Rest, distance + (shown ? 0f : HiddenDistance), default);
+                    if (rect.Overlaps(nextViews[i])) return new Found(Tier.NextView, i, 0, default);
+            return new Found(Tier.Rest, distance + (shown ? 0f : HiddenDistance), 0, default);
         }
     }
 

@@ -28,6 +28,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     // What the last plan ahead asked for, by its place in the plan: let go last when over the budget (LetGoOrder).
     private readonly Dictionary<RasterKey, int> _planned = new();
     private readonly List<(RasterKey Key, long LastUsed)> _held = new();
+    private readonly List<RasterJob> _done = new();
+    private readonly List<RasterKey> _going = new();
     private long _frame;
     private (long Since, long At)? _forget;
     private long _bytes;
@@ -200,21 +202,24 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
 
     public void EndFrame()
     {
+        // Every frame runs this: the lists it works through are kept rather than made anew each time.
         if (_forget is { } forget && _frame >= forget.At)
         {
-            foreach (var (key, entry) in _entries.ToArray())
-                if (entry.LastUsed < forget.Since) Remove(key);
+            RemoveWhere(entry => entry.LastUsed < forget.Since);
             _forget = null;
         }
         long uploaded = 0;
-        foreach (var job in _pending.Values.Where(j => j.Done).ToArray())
+        _done.Clear();
+        foreach (var job in _pending.Values)
+            if (job.Done) _done.Add(job);
+        foreach (var job in _done)
         {
             if (uploaded >= UploadBytesPerFrame) break;
             uploaded += SizeOf(job.Key);
             Finish(job);
         }
-        foreach (var (key, entry) in _entries.ToArray())
-            if (_frame - entry.LastUsed > idleFrames) Remove(key);
+        _done.Clear();
+        RemoveWhere(entry => _frame - entry.LastUsed > idleFrames);
         if (_bytes > BudgetBytes)
         {
             _held.Clear();
@@ -226,6 +231,15 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             }
         }
         _frame++;
+    }
+
+    private void RemoveWhere(Func<Entry, bool> goes)
+    {
+        _going.Clear();
+        foreach (var (key, entry) in _entries)
+            if (goes(entry)) _going.Add(key);
+        foreach (var key in _going) Remove(key);
+        _going.Clear();
     }
 
     private RasterJob NewJob(RasterKey key)
