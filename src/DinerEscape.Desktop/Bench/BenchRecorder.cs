@@ -37,6 +37,12 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     private readonly List<string> _frameDoing = new();
     private readonly List<int> _frameGc = new();
     private readonly List<int> _frameWaitedFor = new();
+    // Methods the JIT compiled on the frame thread during each frame: code the precompiled build lacks, compiled
+    // while the player waits for the frame.
+    private readonly List<long> _frameJit = new();
+    private readonly List<double> _frameGcPauseMs = new();
+    private long _jitAtFrameStart;
+    private TimeSpan _gcPauseAtFrameStart;
     private readonly Stopwatch _driven = new();
     private readonly Stopwatch _sinceFrameStart = new();
     private float _frameSeconds;
@@ -78,6 +84,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     public void FrameStart()
     {
         _collectionsAtFrameStart = Collections();
+        _jitAtFrameStart = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        _gcPauseAtFrameStart = GC.GetTotalPauseDuration();
         // The step of the game's clock, as the frame loop caps it.
         _frameSeconds = (float)Math.Min(_sinceFrameStart.Elapsed.TotalSeconds, 0.1);
         _sinceFrameStart.Restart();
@@ -149,6 +157,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 _frameDoing.Add(Driver!.Doing);
                 _frameGc.Add(CollectionDuringFrame());
                 _frameWaitedFor.Add(_waitedFor);
+                _frameJit.Add(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitAtFrameStart);
+                _frameGcPauseMs.Add((GC.GetTotalPauseDuration() - _gcPauseAtFrameStart).TotalMilliseconds);
                 Driver.AfterFrame(_frameSeconds);
                 if (Driver.Finished) _phase = Phase.Done;
                 break;
@@ -208,6 +218,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
         if (Driver != null)
         {
             report["drivenSeconds"] = Round(_driven.Elapsed.TotalSeconds);
+            report["jitOnFrameThread"] = _frameJit.Sum();
+            report["gcPauseMs"] = Round(_frameGcPauseMs.Sum());
             report["slowestFrames"] = _frameMs.Select((frameMs, at) => (frameMs, at))
                 .OrderByDescending(f => f.frameMs).Where((f, i) => i < SlowestAtLeast || f.frameMs > SlowFrameMs)
                 .Select(f => new Dictionary<string, object>
@@ -217,6 +229,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                     ["beforeSwapMs"] = Round(_beforeSwapMs[f.at]),
                     ["swapMs"] = Round(_swapMs[f.at]),
                     ["gc"] = _frameGc[f.at],
+                    ["gcPauseMs"] = Round(_frameGcPauseMs[f.at]),
+                    ["jit"] = _frameJit[f.at],
                     ["waitedFor"] = _frameWaitedFor[f.at],
                     ["doing"] = _frameDoing[f.at],
                 })
