@@ -78,7 +78,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
         long frames = 0;
         Runtime.Elements.SceneObject? plannedFor = null;
-        MoveManager.GameStages? plannedAt = null;
+        MoveManager.GameStages? plannedAt = null, shownAt = null;
         var scene = runtime.ActiveScene;
         while (!Raylib.WindowShouldClose() && QuitRequested?.Invoke() != true)
         {
@@ -174,14 +174,18 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
 
             Autoplay?.AfterFrame(dt, savePng);
             // A scene prepared for the next load is planned for as soon as its tree exists, and a move to another
-            // view at once: its neighbours are what the player may see next. So is what a tap or a key did (an
-            // item selected: its picture is the next tap's), which at a large window's frame rate twenty frames
-            // would reach only after a player's next tap.
+            // view on the frame after it: its neighbours are what the player may see next. So is what a tap or a key
+            // did (an item selected: its picture is the next tap's), which at a large window's frame rate twenty
+            // frames would reach only after a player's next tap.
             var prepared = runtime.PreparedRoot;
             var navigator = MoveManager.instance;
             var at = Live.Is(navigator) ? navigator!.CurrentStage : (MoveManager.GameStages?)null;
             bool acted = frameInput.Taps.Count > 0 || frameInput.KeysPressed.Count > 0;
-            if (frames % AheadEveryFrames == 0 || prepared != plannedFor || at != plannedAt || acted)
+            // The frame of a move drew a whole new view and is the slowest of its step; the next one shows the same
+            // picture again and has the time for the plan.
+            bool moved = at != shownAt;
+            shownAt = at;
+            if (!moved && (frames % AheadEveryFrames == 0 || prepared != plannedFor || at != plannedAt || acted))
             {
                 plannedFor = prepared;
                 plannedAt = at;
