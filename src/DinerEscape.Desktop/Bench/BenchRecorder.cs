@@ -104,11 +104,15 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     public long PeakTextureBytes { get; private set; }
 
     /// <param name="waitedFor">How many rasters the frame waited for, as it had not had them made ahead.</param>
-    public void Textures(long bytes, int waitedFor = 0)
+    /// <param name="made">How many rasters were made since start: one made again after it was let go counts again.</param>
+    public void Textures(long bytes, int waitedFor = 0, long made = 0)
     {
         PeakTextureBytes = Math.Max(PeakTextureBytes, bytes);
         _waitedFor = waitedFor;
+        _rastersMade = made;
     }
+
+    private long _rastersMade;
 
     private int _waitedFor;
 
@@ -220,6 +224,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
             report["drivenSeconds"] = Round(_driven.Elapsed.TotalSeconds);
             report["jitOnFrameThread"] = _frameJit.Sum();
             report["gcPauseMs"] = Round(_frameGcPauseMs.Sum());
+            report["collections"] = GC.CollectionCount(0);
+            report["rastersMade"] = _rastersMade;
             report["slowestFrames"] = _frameMs.Select((frameMs, at) => (frameMs, at))
                 .OrderByDescending(f => f.frameMs).Where((f, i) => i < SlowestAtLeast || f.frameMs > SlowFrameMs)
                 .Select(f => new Dictionary<string, object>

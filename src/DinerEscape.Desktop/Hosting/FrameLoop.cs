@@ -199,7 +199,7 @@ public sealed class FrameLoop(GameWindow window, SceneRuntime runtime, IRasteriz
             }
             textures.BudgetBytes = TextureBudget.Held(surface.Scale);
             textures.EndFrame();
-            Bench?.Textures(textures.Bytes, textures.WaitedFor);
+            Bench?.Textures(textures.Bytes, textures.WaitedFor, textures.Rasterized);
             Bench?.FrameDrawn(busy: textures.WorkingAhead || BackgroundBusy?.Invoke() == true);
             frames++;
             if (Bench?.Done == true || (FrameLimit is { } limit && frames >= limit)) break;
