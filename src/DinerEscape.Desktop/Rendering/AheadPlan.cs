@@ -14,6 +14,8 @@ namespace DinerEscape.Desktop.Rendering;
 /// little farther away than where they lie, as they may never be shown. Near art (all but the last group) that is
 /// held already costs the budget nothing and stays in the plan, so that the neighbours of the view in sight are
 /// kept however long the player stays; the rest is kept only as far as the budget reaches, and otherwise let go.
+/// The plan says where the near art ends (<see cref="AheadKeys.Near"/>): the rest is a guess, made only into room
+/// the cache has free.
 /// </summary>
 public static class AheadPlan
 {
@@ -30,7 +32,7 @@ public static class AheadPlan
     /// (a fade to it has begun), that scene and the host's elements only: the scene fading out is on screen already,
     /// and nothing else of it will be.
     /// </summary>
-    public static List<RasterKey> For(SceneRuntime runtime, float scale, Func<RasterKey, bool>? isHeld = null)
+    public static AheadKeys For(SceneRuntime runtime, float scale, Func<RasterKey, bool>? isHeld = null)
     {
         if (runtime.PreparedRoot is { } prepared)
             return Keys([prepared, runtime.SystemRoot], scale, TextureBudget.Ahead(scale), isHeld: isHeld);
@@ -40,7 +42,7 @@ public static class AheadPlan
 
     /// <param name="nextViews">Where the views one move away lie on the canvas now, the likeliest first.</param>
     /// <param name="isHeld">Whether a texture is made already (near art then costs nothing).</param>
-    public static List<RasterKey> Keys(IEnumerable<SceneObject> roots, float scale, long budgetBytes,
+    public static AheadKeys Keys(IEnumerable<SceneObject> roots, float scale, long budgetBytes,
         IReadOnlyList<RectF>? nextViews = null, Func<RasterKey, bool>? isHeld = null)
     {
         // The plan is made every few frames over every view of the world: its working lists are kept from one
@@ -58,6 +60,7 @@ public static class AheadPlan
         var keys = new List<RasterKey>();
         long bytes = 0;
         bool full = false;
+        int nearCount = 0;
         foreach (var (tier, _, _, key) in found)
         {
             if (!seen.Add(key)) continue;
@@ -65,6 +68,7 @@ public static class AheadPlan
             if (near && isHeld?.Invoke(key) == true)
             {
                 keys.Add(key);
+                nearCount = keys.Count;
                 continue;
             }
             if (full) continue;
@@ -75,10 +79,12 @@ public static class AheadPlan
                 continue;
             }
             keys.Add(key);
+            // The tiers are sorted, so the near art is the plan's head.
+            if (near) nearCount = keys.Count;
         }
         found.Clear();
         seen.Clear();
-        return keys;
+        return new AheadKeys(keys, nearCount);
     }
 
     [ThreadStatic] private static Scratch? _scratch;

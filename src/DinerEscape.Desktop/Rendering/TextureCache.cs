@@ -174,14 +174,23 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
 
     /// <summary>
     /// Art the player may see soon, nearest first. What is in the cache counts as used, so it stays; the rest is
-    /// rasterized in the background when there are workers to do it.
+    /// rasterized in the background when there are workers to do it. Beyond the near art the plan only guesses
+    /// (the pictures of items not chosen, views far off), and that is made only into room the cache has free: made
+    /// at the cost of a letting go, it was let go again at the next move and made again at the one after, a hidden
+    /// picture over and over (sixteen times in one tour), each time parsing its SVG once more.
     /// </summary>
-    public void Ahead(IEnumerable<RasterKey> keys)
+    public void Ahead(AheadKeys keys) => Ahead(keys, keys.Near);
+
+    /// <param name="near">How many of the first keys are near; the rest is made only into free room.</param>
+    public void Ahead(IReadOnlyList<RasterKey> keys, int near)
     {
         if (workers == null) return;
         _planned.Clear();
-        foreach (var key in keys)
+        long room = BudgetBytes - _bytes;
+        foreach (var job in _pending.Values) room -= SizeOf(job.Key);
+        for (int i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             _planned.TryAdd(key, _planned.Count);
             if (_entries.TryGetValue(key, out var entry))
             {
@@ -190,6 +199,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             }
             if (_failed.Contains(key) || _pending.ContainsKey(key)) continue;
             if (_pending.Count >= MaxAheadJobs) continue;
+            if (i >= near && SizeOf(key) > room) continue;
+            room -= SizeOf(key);
             workers.Enqueue(NewJob(key), urgent: false);
         }
     }

@@ -58,9 +58,10 @@ public class AheadPlanTests
         Add(root, "firstMove", 4000, 100);
         RectF[] moves = [new(4000, 0, 1000, 1000), new(6000, 0, 1000, 1000)];
 
-        var order = AheadPlan.Keys([root], 1f, long.MaxValue, moves).Select(Name).ToList();
+        var plan = AheadPlan.Keys([root], 1f, long.MaxValue, moves);
 
-        Assert.Equal(["inSight", "firstMove", "secondMove", "belowTheCanvas", "hiddenHere"], order);
+        Assert.Equal(["inSight", "firstMove", "secondMove", "belowTheCanvas", "hiddenHere"], plan.Select(Name));
+        Assert.Equal(3, plan.Near);
     }
 
     [Fact]
@@ -79,6 +80,7 @@ public class AheadPlanTests
         var keys = AheadPlan.Keys([root], 1f, 100 * 100 * 4, moves, k => held.Contains(Name(k)));
 
         Assert.Equal(["inSight", "heldMove", "newMove"], keys.Select(Name));
+        Assert.Equal(3, keys.Near);
     }
 
     [Fact]
@@ -93,9 +95,10 @@ public class AheadPlanTests
         root.Children[^1].Hide();
         RectF[] moves = [new(4000, 0, 1000, 1000)];
 
-        var order = AheadPlan.Keys([root], 1f, long.MaxValue, moves).Select(Name).ToList();
+        var plan = AheadPlan.Keys([root], 1f, long.MaxValue, moves);
 
-        Assert.Equal(["page", "oneMove", "page-next", "nextDoor", "hidden"], order);
+        Assert.Equal(["page", "oneMove", "page-next", "nextDoor", "hidden"], plan.Select(Name));
+        Assert.Equal(3, plan.Near);
     }
 
     private sealed class NextPage(SceneObject page) : Component, IShowsNext

@@ -43,14 +43,16 @@ public class NextViewsTests
         neighbours.ExceptWith(inSight);
         Assert.NotEmpty(neighbours);
 
-        var plan = AheadPlan.Keys(host.Runtime.Roots, Scale, TextureBudget.Ahead(Scale), NextViews.Of(MoveManager.instance),
+        var ahead = AheadPlan.Keys(host.Runtime.Roots, Scale, TextureBudget.Ahead(Scale), NextViews.Of(MoveManager.instance),
             inSight.Contains);
+        var plan = ahead.ToList();
 
         var missing = neighbours.Where(k => !plan.Contains(k)).ToList();
         Assert.True(missing.Count == 0, $"{missing.Count} of {neighbours.Count} rasters of the views one move away are not planned");
         int last = plan.FindLastIndex(neighbours.Contains);
         var before = plan.Take(last + 1).Where(k => !inSight.Contains(k) && !neighbours.Contains(k)).ToList();
         Assert.True(before.Count == 0, $"{before.Count} other rasters are planned before the last of the views one move away");
+        Assert.True(last < ahead.Near, "the views one move away are planned as a guess, made only into free room");
     }
 
     private static IEnumerable<RasterKey> ShownArt(SceneObject e)

@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using DinerEscape.Desktop.Rendering;
+using DinerEscape.Desktop.Tests.Support;
+using DinerEscape.Runtime.Visuals;
+using SkiaSharp;
+
+namespace DinerEscape.Desktop.Tests.Rendering;
+
+/// <summary>
+/// What the cache makes of a plan ahead: the near art always, a guess only into room it has free. A guess made by
+/// letting go something else was let go again at the next move and made again after it, over and over.
+/// </summary>
+public class TextureCacheAheadTests
+{
+    // Each key is 100 x 100 pixels of 4 bytes.
+    private const long Tile = 100 * 100 * 4;
+
+    private sealed class CountingRasterizer : IRasterizer
+    {
+        public ConcurrentQueue<string> Made { get; } = new();
+
+        public SKBitmap Rasterize(Visual visual, int pixelWidth, int pixelHeight, float scale)
+        {
+            Made.Enqueue(((SvgArt)visual).Key);
+            return new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+    }
+
+    private static RasterKey Key(string name) => new(new SvgArt(name, "<svg/>"), 100, 100, 1f);
+
+    public static TheoryData<string[], int, long, string[]> Plans() => new()
+    {
+        // Room for two tiles: the near one and the first guess.
+        { ["near", "guess1", "guess2"], 1, 2 * Tile, ["near", "guess1"] },
+        // The near art is made past the room; no guess then.
+        { ["near1", "near2", "near3", "guess"], 3, 2 * Tile, ["near1", "near2", "near3"] },
+        // Room for one tile and a half: one guess.
+        { ["guess1", "guess2"], 0, Tile + Tile / 2, ["guess1"] },
+        // All near: all made, whatever the room.
+        { ["a", "b"], 2, 0, ["a", "b"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plans))]
+    public void Near_art_is_always_made_and_a_guess_only_into_free_room(string[] plan, int near, long budget, string[] made)
+    {
+        var rasterizer = new CountingRasterizer();
+        using var workers = new RasterWorkers(1);
+        using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = budget };
+
+        cache.Ahead(plan.Select(Key).ToList(), near);
+        Drain(workers);
+
+        Assert.Equal(made, rasterizer.Made);
+    }
+
+    [Fact]
+    public void Art_being_made_takes_its_room_before_the_plan_is_made_again()
+    {
+        var rasterizer = new CountingRasterizer();
+        using var workers = new RasterWorkers(1);
+        using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = 2 * Tile };
+
+        cache.Ahead([Key("near1"), Key("near2")], 2);
+        cache.Ahead([Key("near1"), Key("near2"), Key("guess")], 2);
+        Drain(workers);
+
+        Assert.Equal(["near1", "near2"], rasterizer.Made);
+    }
+
+    /// <summary>Waits until the one worker has run everything queued before now (it takes work in order).</summary>
+    private static void Drain(RasterWorkers workers)
+    {
+        using var done = new ManualResetEventSlim();
+        workers.Enqueue(done.Set, urgent: false);
+        Assert.True(done.Wait(TimeSpan.FromSeconds(30)), "the worker did not get through its queue");
+    }
+}
