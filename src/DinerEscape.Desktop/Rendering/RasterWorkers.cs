@@ -16,9 +16,13 @@ public sealed class RasterWorkers : IDisposable
     private readonly Thread[] _threads;
 
     [ThreadStatic] private static bool _onWorker;
+    [ThreadStatic] private static bool _onWorkForLater;
 
     /// <summary>Whether the calling thread is one of the workers (the frame thread is not, and never waits for them).</summary>
     public static bool OnWorker => _onWorker;
+
+    /// <summary>Whether the calling thread is a worker doing work for later, which nothing waits for yet.</summary>
+    public static bool OnWorkForLater => _onWorkForLater;
 
     /// <summary>Leaves a core for the frame loop and one for the GL driver where there are enough.</summary>
     public static int DefaultCount => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
@@ -49,14 +53,20 @@ public sealed class RasterWorkers : IDisposable
             while (true)
             {
                 _signal.Wait(_stop.Token);
-                if (!_urgent.TryDequeue(out var work) && !_later.TryDequeue(out work)) continue;
+                bool urgent = _urgent.TryDequeue(out var work);
+                if (!urgent && !_later.TryDequeue(out work)) continue;
+                _onWorkForLater = !urgent;
                 try
                 {
-                    work();
+                    work!();
                 }
                 catch (Exception)
                 {
                     // Work done ahead only saves time; art that fails is reported when it is drawn.
+                }
+                finally
+                {
+                    _onWorkForLater = false;
                 }
             }
         }

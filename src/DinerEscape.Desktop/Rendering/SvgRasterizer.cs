@@ -13,6 +13,9 @@ namespace DinerEscape.Desktop.Rendering;
 /// them alive made every collection copy megabytes (tens of milliseconds on the frame thread). Even the drawing
 /// holds a megabyte or more of the library's paths: kept for the last four keys (the art being drawn now, each
 /// raster of it made once and cached), a 67-view tour peaks some 35 MiB lower than with twenty-four, and no slower.
+/// Work for later parses one document at a time (<see cref="ParsesForLaterAtOnce"/>): a half-parsed document is
+/// megabytes of young objects, and every collection that found four of them on the workers' stacks copied them all,
+/// with every thread stopped. Work that a frame waits for parses at once, beside it.
 /// </summary>
 public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDisposable
 {
@@ -36,6 +39,13 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
     public const long RasterBytesAtOnce = 16L << 20;
 
     private readonly RasterMemoryTurns _turns = new(RasterBytesAtOnce);
+
+    public const int ParsesForLaterAtOnce = 1;
+    private readonly SemaphoreSlim _parsingForLater = new(ParsesForLaterAtOnce);
+    private int _parsingForLaterNow;
+
+    /// <summary>The most documents that work for later was ever parsing at the same moment.</summary>
+    public int PeakParsingForLater { get; private set; }
     private int _largeNow;
 
     /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
@@ -65,6 +75,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
         var document = Borrow(art);
         try
         {
+            if (RasterWorkers.OnWorkForLater && !document.Picture.IsValueCreated) ParseForLater(document);
             var picture = document.Picture.Value;
             var bounds = picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0) return bitmap;
@@ -99,6 +110,22 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
             Return(document);
         }
         return bitmap;
+    }
+
+    private void ParseForLater(Document document)
+    {
+        _parsingForLater.Wait();
+        try
+        {
+            int now = Interlocked.Increment(ref _parsingForLaterNow);
+            lock (_gate) PeakParsingForLater = Math.Max(PeakParsingForLater, now);
+            _ = document.Picture.Value;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _parsingForLaterNow);
+            _parsingForLater.Release();
+        }
     }
 
     private static void Draw(SKCanvas canvas, SKPicture picture, SKRect bounds, int pixelWidth, int pixelHeight, int fromRow)
@@ -203,6 +230,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
             foreach (var d in _documents.Values.Where(d => d.Picture.IsValueCreated)) d.Picture.Value.Dispose();
             _documents.Clear();
         }
+        _parsingForLater.Dispose();
     }
 
     private sealed class Document(Lazy<SKPicture> picture)

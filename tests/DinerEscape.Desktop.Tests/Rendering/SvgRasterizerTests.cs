@@ -62,4 +62,29 @@ public class SvgRasterizerTests
         Assert.InRange(rasterizer.PeakLargeAtOnce, 1, 2);
         foreach (var job in jobs) job.Bitmap?.Dispose();
     }
+
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 0, 0)]
+    public void Work_for_later_parses_one_document_at_a_time_work_a_frame_waits_for_is_not_held_back(bool urgent, int least, int most)
+    {
+        using var fonts = new FontSet(AssetRoot, new ListLog());
+        using var rasterizer = new SvgRasterizer(fonts);
+        var text = SvgArt.FromFile(AssetRoot, "ui/title.svg").SvgText;
+        // Art of its own for each job, so that each one parses.
+        var jobs = Enumerable.Range(0, 8)
+            .Select(i => new SvgArt($"title-{i}", text))
+            .Select(art => new RasterJob(new RasterKey(art, 54, 96, 0.05f), k => rasterizer.Rasterize((SvgArt)k.Visual, k.PixelWidth, k.PixelHeight)))
+            .ToArray();
+
+        using (var workers = new RasterWorkers(4))
+        {
+            foreach (var job in jobs) workers.Enqueue(job, urgent);
+            Assert.True(SpinWait.SpinUntil(() => jobs.All(j => j.Done), TimeSpan.FromMinutes(2)));
+        }
+
+        Assert.All(jobs, job => Assert.Null(job.Error));
+        Assert.InRange(rasterizer.PeakParsingForLater, least, most);
+        foreach (var job in jobs) job.Bitmap?.Dispose();
+    }
 }
