@@ -39,6 +39,10 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
     public const long RasterBytesAtOnce = 16L << 20;
 
     private readonly RasterMemoryTurns _turns = new(RasterBytesAtOnce);
+    private int _largeNow;
+
+    /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
+    public int PeakLargeAtOnce { get; private set; }
 
     public const int ParsesForLaterAtOnce = 1;
     private readonly SemaphoreSlim _parsingForLater = new(ParsesForLaterAtOnce);
@@ -46,10 +50,6 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
 
     /// <summary>The most documents that work for later was ever parsing at the same moment.</summary>
     public int PeakParsingForLater { get; private set; }
-    private int _largeNow;
-
-    /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
-    public int PeakLargeAtOnce { get; private set; }
 
     public SKBitmap Rasterize(SvgArt art, int pixelWidth, int pixelHeight)
     {
