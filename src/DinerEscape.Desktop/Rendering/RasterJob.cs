@@ -60,6 +60,18 @@ public sealed class RasterJob(RasterKey key, Func<RasterKey, SKBitmap> rasterize
         return true;
     }
 
+    /// <summary>
+    /// Drops the job unless a thread has taken it: whoever takes it later finds it taken and skips it. Returns
+    /// whether it was dropped (it then has no bitmap and must not be finished).
+    /// </summary>
+    public bool Drop()
+    {
+        if (Interlocked.CompareExchange(ref _claimed, 1, 0) != 0) return false;
+        // Nobody should wait for a dropped job; one that did must not hang.
+        _done.Set();
+        return true;
+    }
+
     /// <summary>Runs it here, or waits for the thread that already runs it.</summary>
     public void Complete()
     {

@@ -25,6 +25,8 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     private readonly List<RasterJob> _waitFor = new();
     private readonly HashSet<RasterKey> _fromDisk = new();
     private readonly HashSet<RasterKey> _remember = new();
+    // Keys of pending jobs asked for ahead, which a later plan may drop before they start.
+    private readonly HashSet<RasterKey> _forLater = new();
     // What the last plan ahead asked for, by its place in the plan: let go last when over the budget (LetGoOrder).
     private readonly Dictionary<RasterKey, int> _planned = new();
     private readonly List<(RasterKey Key, long LastUsed)> _held = new();
@@ -167,7 +169,9 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             }
             if (_failed.Contains(key)) continue;
             ready = false;
-            if (!_pending.ContainsKey(key)) workers.Enqueue(NewJob(key), urgent: true);
+            // Asked for ahead already: now it is wanted whatever the plan says.
+            if (_pending.ContainsKey(key)) _forLater.Remove(key);
+            else workers.Enqueue(NewJob(key), urgent: true);
         }
         return ready;
     }
@@ -186,12 +190,13 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     {
         if (workers == null) return;
         _planned.Clear();
+        for (int i = 0; i < keys.Count; i++) _planned.TryAdd(keys[i], _planned.Count);
+        DropUnplanned();
         long room = BudgetBytes - _bytes;
         foreach (var job in _pending.Values) room -= SizeOf(job.Key);
         for (int i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
-            _planned.TryAdd(key, _planned.Count);
             if (_entries.TryGetValue(key, out var entry))
             {
                 entry.LastUsed = _frame;
@@ -201,8 +206,28 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             if (_pending.Count >= MaxAheadJobs) continue;
             if (i >= near && SizeOf(key) > room) continue;
             room -= SizeOf(key);
-            workers.Enqueue(NewJob(key), urgent: false);
+            var job = NewJob(key);
+            _forLater.Add(key);
+            workers.Enqueue(job, urgent: false);
         }
+    }
+
+    /// <summary>
+    /// Work for later that the plan no longer asks for goes before a worker takes it. Left queued, the art of a
+    /// scene just left was made for seconds, one parse at a time, ahead of the next scene's: the ending's last line,
+    /// planned from its first frame, was still queued when it was shown six seconds later.
+    /// </summary>
+    private void DropUnplanned()
+    {
+        _going.Clear();
+        foreach (var key in _forLater)
+            if (!_planned.ContainsKey(key) && _pending.TryGetValue(key, out var job) && job.Drop()) _going.Add(key);
+        foreach (var key in _going)
+        {
+            _pending.Remove(key);
+            _forLater.Remove(key);
+        }
+        _going.Clear();
     }
 
     /// <summary>
@@ -264,6 +289,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     private bool Finish(RasterJob job)
     {
         _pending.Remove(job.Key);
+        _forLater.Remove(job.Key);
         if (_entries.ContainsKey(job.Key)) return true;
         if (job.Error != null)
         {
@@ -311,6 +337,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         // A worker may still be drawing one of these; its bitmap is then left to the collector.
         foreach (var job in _pending.Values.Where(j => j.Done)) job.Bitmap?.Dispose();
         _pending.Clear();
+        _forLater.Clear();
     }
 
     private static void Unload(Entry entry)

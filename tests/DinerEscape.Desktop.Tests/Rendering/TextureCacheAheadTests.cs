@@ -68,6 +68,52 @@ public class TextureCacheAheadTests
         Assert.Equal(["near1", "near2"], rasterizer.Made);
     }
 
+    public static TheoryData<string[][], string[]> PlansInTurn() => new()
+    {
+        // The scene left: its art still queued is not made once the plan is the next scene's.
+        { [["old1", "old2"], ["new"]], ["new"] },
+        // Dropped, then asked for again: made once, in its new place.
+        { [["a", "b"], ["b"], ["b", "a"]], ["b", "a"] },
+        // Still planned: stays queued, in the order first asked for.
+        { [["a", "b"], ["b", "a", "c"]], ["a", "b", "c"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlansInTurn))]
+    public void Art_queued_ahead_that_a_later_plan_no_longer_asks_for_is_not_made(string[][] plans, string[] made)
+    {
+        var rasterizer = new CountingRasterizer();
+        using var workers = new RasterWorkers(1);
+        using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = 100 * Tile };
+        using var gate = new ManualResetEventSlim();
+        // The one worker is busy while the plans are made, as it is while a scene changes.
+        workers.Enqueue(() => gate.Wait(), urgent: true);
+
+        foreach (var plan in plans) cache.Ahead(plan.Select(Key).ToList(), plan.Length);
+        gate.Set();
+        Drain(workers);
+
+        Assert.Equal(made, rasterizer.Made);
+    }
+
+    [Fact]
+    public void Art_queued_ahead_that_a_frame_then_waits_for_is_kept_however_the_plan_changes()
+    {
+        var rasterizer = new CountingRasterizer();
+        using var workers = new RasterWorkers(1);
+        using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = 100 * Tile };
+        using var gate = new ManualResetEventSlim();
+        workers.Enqueue(() => gate.Wait(), urgent: true);
+
+        cache.Ahead([Key("scaled")], 1);
+        Assert.False(cache.Prepare([Key("scaled")]));
+        cache.Ahead([Key("other")], 1);
+        gate.Set();
+        Drain(workers);
+
+        Assert.Equal(["scaled", "other"], rasterizer.Made);
+    }
+
     /// <summary>Waits until the one worker has run everything queued before now (it takes work in order).</summary>
     private static void Drain(RasterWorkers workers)
     {
