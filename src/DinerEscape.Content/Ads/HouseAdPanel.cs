@@ -21,8 +21,13 @@ public sealed class HouseAdPanel
     public TextLabel Line { get; }
     public Button CloseButton { get; }
 
-    public static HouseAdPanel Open(SceneRuntime runtime, string name, string art, Action onClose) =>
-        Build(runtime.SystemRoot, runtime, name, art, onClose);
+    /// <param name="lines">Every line the panel will show as it counts down, made ahead.</param>
+    public static HouseAdPanel Open(SceneRuntime runtime, string name, string art, Action onClose, IReadOnlyList<string> lines)
+    {
+        var panel = Build(runtime.SystemRoot, runtime, name, art, onClose);
+        panel.Root.AddComponent(new HouseAdLinesAhead(panel.Line, lines, panel.CloseButton));
+        return panel;
+    }
 
     /// <summary>The same panel outside the tree: what opening it will draw, for its art to be made ahead.</summary>
     public static HouseAdPanel Preview(SceneRuntime runtime, string name, string art) =>

@@ -34,9 +34,13 @@ public sealed class HouseInterstitial(HouseAdService service, string adUnitId) :
         if (!IsLoaded()) return;
         _shown = true;
         _remaining = CountdownSeconds;
-        _panel = AsOpened(HouseAdPanel.Open(Service.Runtime, ElementName, Art, Close));
+        _panel = AsOpened(HouseAdPanel.Open(Service.Runtime, ElementName, Art, Close, Lines));
         Raise(() => Opening?.Invoke());
     }
+
+    /// <summary>What the line says as the countdown runs, and after it.</summary>
+    private static readonly string[] Lines =
+        [.. Enumerable.Range(1, (int)CountdownSeconds).Reverse().Select(HouseAdTexts.ClosesIn), ""];
 
     public IEnumerable<(SceneObject Element, Visual Visual)> ShownOnShow
     {

@@ -43,12 +43,16 @@ public sealed class HouseRewarded(HouseAdService service, string adUnitId) : Hou
         Open();
     }
 
+    /// <summary>What the line says as the countdown runs, and once the reward is earned.</summary>
+    private static readonly string[] Lines =
+        [.. Enumerable.Range(1, (int)CountdownSeconds).Reverse().Select(HouseAdTexts.RewardIn), HouseAdTexts.Earned];
+
     private void Open()
     {
         _showWhenLoaded = false;
         _shown = true;
         _remaining = CountdownSeconds;
-        _panel = HouseAdPanel.Open(Service.Runtime, ElementName, Art, Close);
+        _panel = HouseAdPanel.Open(Service.Runtime, ElementName, Art, Close, Lines);
         _panel.Line.Text = HouseAdTexts.RewardIn((int)CountdownSeconds);
         Raise(() => Opening?.Invoke());
     }

@@ -1,5 +1,6 @@
 using DinerEscape.Runtime.Components;
 using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
 
 namespace DinerEscape.Game.Messages;
 
@@ -34,6 +35,13 @@ public sealed class MessageManager : Component
     public void ShowMessageEN(string msg) => messageEN.Text = msg;
 
     public void ShowStory(string msg) { }
+
+    /// <summary>The box as it will be drawn with this pair of lines in it, so that a tap's remark is made before the tap.</summary>
+    public IEnumerable<(SceneObject Element, Visual Visual)> ShownWith(string jp, string en)
+    {
+        var (jpArt, enArt) = (messageJP.Style with { Text = jp }, messageEN.Style with { Text = en });
+        return ShownArt.Of(messageFrame, art: e => e == messageJP ? jpArt : e == messageEN ? enArt : e.Visual);
+    }
 
     /// <summary>A remark as a pair of lines, Japanese first, so no English line is left over from before.</summary>
     public void ShowMessage(string jp, string en)

@@ -59,8 +59,17 @@ public class ShownNextTests
     [Fact]
     public void The_advertisement_after_the_last_story_page_was_planned_before_the_tap()
     {
+        using var host = AtTheLastStoryPage();
+
+        AssertPlannedBefore(host, "the advertisement", () => host.Tap("OpeningPage"));
+        Assert.NotNull(host.Runtime.SystemRoot.Find(HouseInterstitial.ElementName));
+    }
+
+    /// <summary>A new game with the house advertisements, on the opening's last page (the next tap shows one).</summary>
+    private static HeadlessHost AtTheLastStoryPage()
+    {
         var ads = new HouseAdService();
-        using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"), ads: ads);
+        var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"), ads: ads);
         ads.Attach(host.Runtime);
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(SceneNames.Title);
@@ -72,13 +81,32 @@ public class ShownNextTests
             host.Tap("OpeningPage");
             host.StepSeconds(0.5f);
         }
+        return host;
+    }
 
-        AssertPlannedBefore(host, "the advertisement", () => host.Tap("OpeningPage"));
+    public static TheoryData<string, float> Countdowns => new()
+    {
+        { "the next second", 1f },
+        { "the end of the countdown, with the close button", HouseInterstitial.CountdownSeconds },
+    };
+
+    [Theory]
+    [MemberData(nameof(Countdowns))]
+    public void What_the_advertisement_counts_down_to_was_planned_before_it(string what, float seconds)
+    {
+        using var host = AtTheLastStoryPage();
+        host.Tap("OpeningPage");
+        host.StepSeconds(0.5f);
         Assert.NotNull(host.Runtime.SystemRoot.Find(HouseInterstitial.ElementName));
+
+        AssertPlannedBefore(host, what, () => host.StepSeconds(seconds), nearOnly: true);
     }
 
     [Theory]
+    [InlineData("put in the first battery")]
     [InlineData("put in the second battery")]
+    [InlineData("wipe the bubbles off")]
+    [InlineData("switch on the black light")]
     [InlineData("read what it says")]
     [InlineData("ShowCase lock")]
     [InlineData("Refrigerator lock")]
@@ -97,8 +125,9 @@ public class ShownNextTests
         foreach (var step in steps.Take(tapAfter == null ? at : at + 1)) host.Play(step);
         host.StepSeconds(WalkthroughDriver.StepSeconds);
 
-        if (tapAfter == null) AssertPlannedBefore(host, note, () => host.Play(steps[at]));
-        else AssertPlannedBefore(host, $"{tapAfter} after {note}", () => host.Tap(tapAfter));
+        // By the near art alone, as a guess is made only where the cache has room for it.
+        if (tapAfter == null) AssertPlannedBefore(host, note, () => host.Play(steps[at]), nearOnly: true);
+        else AssertPlannedBefore(host, $"{tapAfter} after {note}", () => host.Tap(tapAfter), nearOnly: true);
     }
 
     public static TheoryData<string, string, string?> ScenesBuiltAhead => new()
@@ -146,17 +175,20 @@ public class ShownNextTests
 
     /// <summary>
     /// Everything the frame after <paramref name="tap"/> draws anew was planned before it, by the plans a player's
-    /// short look makes: each new plan finds what the one before it planned made already.
+    /// short look makes: each new plan finds what the one before it planned made already. With
+    /// <paramref name="nearOnly"/>, by its near art alone: a guess is made only where the cache has room for it.
     /// </summary>
-    private static void AssertPlannedBefore(HeadlessHost host, string what, Action tap)
+    private static void AssertPlannedBefore(HeadlessHost host, string what, Action tap, bool nearOnly = false)
     {
         var before = SceneRenderer.InSight(host.Runtime.Roots, Scale).ToHashSet();
         var plan = new HashSet<RasterKey>(before);
         // As the frame loop plans: a scene built ahead of its load first.
         var roots = host.Runtime.PreparedRoot is { } prepared ? host.Runtime.Roots.Prepend(prepared).ToList() : host.Runtime.Roots.ToList();
         for (int round = 0; round < PlansBeforeATap; round++)
-            plan.UnionWith(AheadPlan.Keys(roots, Scale, TextureBudget.Ahead(Scale),
-                NextViews.Of(MoveManager.instance), plan.Contains));
+        {
+            var keys = AheadPlan.Keys(roots, Scale, TextureBudget.Ahead(Scale), NextViews.Of(MoveManager.instance), plan.Contains);
+            plan.UnionWith(nearOnly ? keys.Take(keys.Near) : keys);
+        }
 
         tap();
         host.Step();

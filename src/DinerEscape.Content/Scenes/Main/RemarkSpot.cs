@@ -19,8 +19,7 @@ public sealed class RemarkSpot(string japanese, string english) : Component, ISh
         get
         {
             if (Live.Or(MessageManager.instance) is not { } box || !ShownArt.InSight(Element)) return [];
-            var (jp, en) = (box.messageJP.Style with { Text = Japanese }, box.messageEN.Style with { Text = English });
-            return ShownArt.Of(box.messageFrame, art: e => e == box.messageJP ? jp : e == box.messageEN ? en : e.Visual);
+            return box.ShownWith(Japanese, English);
         }
     }
 
