@@ -179,9 +179,10 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
     /// <summary>
     /// Art the player may see soon, nearest first. What is in the cache counts as used, so it stays; the rest is
     /// rasterized in the background when there are workers to do it. Beyond the near art the plan only guesses
-    /// (the pictures of items not chosen, views far off), and that is made only into room the cache has free: made
-    /// at the cost of a letting go, it was let go again at the next move and made again at the one after, a hidden
-    /// picture over and over (sixteen times in one tour), each time parsing its SVG once more.
+    /// (the pictures of items not chosen, views far off), and that is made only into room the cache has free or
+    /// is about to free (<see cref="Kept"/>): made at the cost of a letting go, it was let go again at the next move
+    /// and made again at the one after, a hidden picture over and over (sixteen times in one tour), each time parsing
+    /// its SVG once more.
     /// </summary>
     public void Ahead(AheadKeys keys) => Ahead(keys, keys.Near);
 
@@ -192,7 +193,7 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
         _planned.Clear();
         for (int i = 0; i < keys.Count; i++) _planned.TryAdd(keys[i], _planned.Count);
         DropUnplanned();
-        long room = BudgetBytes - _bytes;
+        long room = BudgetBytes - Kept();
         foreach (var job in _pending.Values) room -= SizeOf(job.Key);
         for (int i = 0; i < keys.Count; i++)
         {
@@ -210,6 +211,22 @@ public sealed class TextureCache(IRasterizer rasterizer, IDebugLog log, RasterWo
             _forLater.Add(key);
             workers.Enqueue(job, urgent: false);
         }
+    }
+
+    /// <summary>
+    /// The bytes held that stay: all of them but, after a scene change (or a change of scale), what has not been drawn
+    /// since and is not planned, which goes in a moment (<see cref="ForgetUnusedFrom"/>). After the ending began, the
+    /// diner's textures filled the budget until then, and the player's picture, hidden for the ending's first second
+    /// and a half, was never made ahead. Views left a moment ago are not room: guesses made in their place were let
+    /// go again at the next move, and made again after it.
+    /// </summary>
+    private long Kept()
+    {
+        if (_forget is not { } forget) return _bytes;
+        long kept = _bytes;
+        foreach (var (key, entry) in _entries)
+            if (entry.LastUsed < forget.Since && !_planned.ContainsKey(key)) kept -= entry.Bytes;
+        return kept;
     }
 
     /// <summary>

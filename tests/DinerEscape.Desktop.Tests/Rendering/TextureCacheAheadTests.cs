@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using DinerEscape.Desktop.Rendering;
 using DinerEscape.Desktop.Tests.Support;
 using DinerEscape.Runtime.Visuals;
-using SkiaSharp;
 
 namespace DinerEscape.Desktop.Tests.Rendering;
 
@@ -14,17 +12,6 @@ public class TextureCacheAheadTests
 {
     // Each key is 100 x 100 pixels of 4 bytes.
     private const long Tile = 100 * 100 * 4;
-
-    private sealed class CountingRasterizer : IRasterizer
-    {
-        public ConcurrentQueue<string> Made { get; } = new();
-
-        public SKBitmap Rasterize(Visual visual, int pixelWidth, int pixelHeight, float scale)
-        {
-            Made.Enqueue(((SvgArt)visual).Key);
-            return new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
-        }
-    }
 
     private static RasterKey Key(string name) => new(new SvgArt(name, "<svg/>"), 100, 100, 1f);
 
@@ -44,12 +31,12 @@ public class TextureCacheAheadTests
     [MemberData(nameof(Plans))]
     public void Near_art_is_always_made_and_a_guess_only_into_free_room(string[] plan, int near, long budget, string[] made)
     {
-        var rasterizer = new CountingRasterizer();
+        var rasterizer = new RecordingRasterizer();
         using var workers = new RasterWorkers(1);
         using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = budget };
 
         cache.Ahead(plan.Select(Key).ToList(), near);
-        Drain(workers);
+        RecordingRasterizer.Drain(workers);
 
         Assert.Equal(made, rasterizer.Made);
     }
@@ -57,13 +44,13 @@ public class TextureCacheAheadTests
     [Fact]
     public void Art_being_made_takes_its_room_before_the_plan_is_made_again()
     {
-        var rasterizer = new CountingRasterizer();
+        var rasterizer = new RecordingRasterizer();
         using var workers = new RasterWorkers(1);
         using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = 2 * Tile };
 
         cache.Ahead([Key("near1"), Key("near2")], 2);
         cache.Ahead([Key("near1"), Key("near2"), Key("guess")], 2);
-        Drain(workers);
+        RecordingRasterizer.Drain(workers);
 
         Assert.Equal(["near1", "near2"], rasterizer.Made);
     }
@@ -82,7 +69,7 @@ public class TextureCacheAheadTests
     [MemberData(nameof(PlansInTurn))]
     public void Art_queued_ahead_that_a_later_plan_no_longer_asks_for_is_not_made(string[][] plans, string[] made)
     {
-        var rasterizer = new CountingRasterizer();
+        var rasterizer = new RecordingRasterizer();
         using var workers = new RasterWorkers(1);
         using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = 100 * Tile };
         using var gate = new ManualResetEventSlim();
@@ -91,7 +78,7 @@ public class TextureCacheAheadTests
 
         foreach (var plan in plans) cache.Ahead(plan.Select(Key).ToList(), plan.Length);
         gate.Set();
-        Drain(workers);
+        RecordingRasterizer.Drain(workers);
 
         Assert.Equal(made, rasterizer.Made);
     }
@@ -99,7 +86,7 @@ public class TextureCacheAheadTests
     [Fact]
     public void Art_queued_ahead_that_a_frame_then_waits_for_is_kept_however_the_plan_changes()
     {
-        var rasterizer = new CountingRasterizer();
+        var rasterizer = new RecordingRasterizer();
         using var workers = new RasterWorkers(1);
         using var cache = new TextureCache(rasterizer, new ListLog(), workers) { BudgetBytes = 100 * Tile };
         using var gate = new ManualResetEventSlim();
@@ -109,16 +96,8 @@ public class TextureCacheAheadTests
         Assert.False(cache.Prepare([Key("scaled")]));
         cache.Ahead([Key("other")], 1);
         gate.Set();
-        Drain(workers);
+        RecordingRasterizer.Drain(workers);
 
         Assert.Equal(["scaled", "other"], rasterizer.Made);
-    }
-
-    /// <summary>Waits until the one worker has run everything queued before now (it takes work in order).</summary>
-    private static void Drain(RasterWorkers workers)
-    {
-        using var done = new ManualResetEventSlim();
-        workers.Enqueue(done.Set, urgent: false);
-        Assert.True(done.Wait(TimeSpan.FromSeconds(30)), "the worker did not get through its queue");
     }
 }
