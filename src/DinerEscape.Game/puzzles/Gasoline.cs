@@ -1,4 +1,3 @@
-using DinerEscape.Game.Messages;
 using DinerEscape.Runtime.Elements;
 using static DinerEscape.Game.Audio.SESoundData;
 
@@ -26,12 +25,7 @@ public sealed class Gasoline : SelfCheckingLock<Gasoline.NumbersList>
         else clearGard.Hide();
     }
 
-    protected override void AfterOpening()
-    {
-        var messages = MessageManager.instance!;
-        messages.ShowMessageJP("足元で何かが開く音がした");
-        messages.messageEN.Text = "I heard something open under my feet.";
-    }
+    protected override (string Jp, string En)? OpeningRemark => ("足元で何かが開く音がした", "I heard something open under my feet.");
 
     protected override void GimmickClear()
     {

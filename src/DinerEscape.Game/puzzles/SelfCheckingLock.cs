@@ -1,3 +1,7 @@
+using DinerEscape.Game.Messages;
+using DinerEscape.Runtime.Components;
+using DinerEscape.Runtime.Elements;
+using DinerEscape.Runtime.Visuals;
 using static DinerEscape.Game.Audio.SESoundData;
 
 namespace DinerEscape.Game.Puzzles;
@@ -21,12 +25,24 @@ public abstract class SelfCheckingLock<TSymbol> : WheelLock<TSymbol> where TSymb
         }
         Clear();
         Play(SE.ClearGimmick);
-        AfterOpening();
+        if (OpeningRemark is { } remark) MessageManager.instance?.ShowMessage(remark.Jp, remark.En);
         Log.Info("正解");
     }
 
     protected virtual bool CanOpen() => IsReady && IsAllCorrect();
 
-    /// <summary>What the player is told once the lock has opened, before the judgement is logged.</summary>
-    protected virtual void AfterOpening() { }
+    /// <summary>What the player is told once the lock has opened, before the judgement is logged; none by default.</summary>
+    protected virtual (string Jp, string En)? OpeningRemark => null;
+
+    /// <summary>With the lock shut and in sight, the remark its opening makes too: any press may be the one.</summary>
+    public override IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    {
+        get
+        {
+            var faces = base.ShownNext.ToList();
+            if (faces.Count == 0 || OpeningRemark is not { } remark || IsSolved || Live.Or(MessageManager.instance) is not { } box)
+                return faces;
+            return faces.Concat(box.ShownWith(remark.Jp, remark.En));
+        }
+    }
 }

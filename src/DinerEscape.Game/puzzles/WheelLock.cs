@@ -30,7 +30,7 @@ public abstract class WheelLock<TSymbol> : PuzzleLock, IShowsNext where TSymbol 
     protected SE PressSound => pressSound;
 
     /// <summary>With the lock in sight: the faces each wheel turns to next, either way, made before the press.</summary>
-    public IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
+    public virtual IEnumerable<(SceneObject Element, Visual Visual)> ShownNext
     {
         get
         {

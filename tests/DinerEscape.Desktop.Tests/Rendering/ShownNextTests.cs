@@ -114,13 +114,15 @@ public class ShownNextTests
     [InlineData("photograph 0")]
     [InlineData("photograph 3")]
     [InlineData("photograph 0", "cameraPhoto-0")]
-    public void What_a_walkthrough_tap_shows_was_planned_before_it(string note, string? tapAfter = null)
+    // The press that opens it, and the remark it makes.
+    [InlineData("Gasoline lock", null, true)]
+    public void What_a_walkthrough_tap_shows_was_planned_before_it(string note, string? tapAfter = null, bool lastOfThem = false)
     {
         using var host = new HeadlessHost(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
         GameScenes.Register(host.Runtime);
         host.Runtime.Start(SceneNames.Title);
         var steps = WalkthroughFile.Shipped().Steps;
-        int at = steps.ToList().FindIndex(s => s.Note == note);
+        int at = lastOfThem ? steps.ToList().FindLastIndex(s => s.Note == note) : steps.ToList().FindIndex(s => s.Note == note);
         Assert.True(at >= 0, $"the walkthrough has no step \"{note}\"");
         foreach (var step in steps.Take(tapAfter == null ? at : at + 1)) host.Play(step);
         host.StepSeconds(WalkthroughDriver.StepSeconds);
