@@ -112,11 +112,14 @@ public static class DesktopApp
             WindowSync = new WindowSettingsSync(window, host.Player, host.WindowFocus, log),
             // Neither the icon, the art files of later scenes nor the sounds are needed for the first frame;
             // synthesizing the music beside the first scene's build slowed the start (the collector stops every
-            // thread for the large clips). The music a first tap starts, then the window's icon (made there, set by
+            // thread for the large clips). The music a first tap starts, then the code of the locks' generic bases
+            // (otherwise compiled on the frame thread where first used), then the window's icon (made there, set by
             // the frame after it is ready), then the art files (the next scene's build needs them soonest), then the
             // other sounds.
             AfterFirstFrame = () => warming = BackgroundWarmUp.Start(log,
                 ("music", () => SoundWarmUp.RunFirst(firstTrack, host.Audio.Wavs, host.Audio.Files)),
+                ("generic code", () => log.Info($"warm-up: {GenericCodeWarmUp.Run(GenericCodeWarmUp.TypesOf(typeof(SceneRuntime).Assembly,
+                    typeof(SceneNames).Assembly, typeof(GameScenes).Assembly, typeof(DesktopApp).Assembly))} methods of generic classes prepared")),
                 ("icon", () => Volatile.Write(ref icon, WindowIcon.Draw(Path.Combine(assetRoot, "icon.svg"), host.Svg, log))),
                 ("art files", () => warmUp?.Invoke(assetRoot)), ("sound", () => SoundWarmUp.Run(firstTrack, host.Audio.Wavs, host.Audio.Files))),
             AfterEachFrame = () =>
