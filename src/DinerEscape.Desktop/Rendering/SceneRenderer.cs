@@ -28,6 +28,7 @@ public sealed class SceneRenderer(ITextureSource textures)
     private readonly List<Drawn> _drawn = new();
     // The pieces of the drawn textures that show, when not the whole; and a list to cut them in.
     private readonly List<Rectangle> _parts = new();
+    private readonly List<Rectangle> _covers = new();
     private readonly List<Rectangle> _showing = new();
     private readonly List<Rectangle> _cut = new();
     private readonly List<DrawOp> _ops = new();
@@ -186,21 +187,30 @@ public sealed class SceneRenderer(ITextureSource textures)
         var shows = _placed[index].Shows;
         if (shows.Width <= 0 || shows.Height <= 0) return false;
         _showing.Add(shows);
-        for (int j = index + 1; j < _placed.Count && _showing.Count > 0; j++)
+        _covers.Clear();
+        for (int j = index + 1; j < _placed.Count; j++)
         {
             var top = _placed[j];
             if (top.Item.Opacity < 1f || top.Item.Rotation != 0f) continue;
             var rows = top.View.Opaque ? new OpaqueRows(0, (int)top.Dest.Height) : top.View.OpaqueRows;
             if (rows.Count == 0) continue;
-            var opaque = Intersect(top.Shows, top.Dest with { Y = top.Dest.Y + rows.Top, Height = rows.Count });
+            var opaque = Intersect(Intersect(top.Shows, top.Dest with { Y = top.Dest.Y + rows.Top, Height = rows.Count }), shows);
             if (opaque.Width <= 0 || opaque.Height <= 0) continue;
             // A turned texture is drawn within its box but not over all of it: only what lies wholly under is left out.
             if (_placed[index].Item.Rotation != 0f)
             {
-                if (Contains(opaque, shows)) _showing.Clear();
+                if (Contains(opaque, shows)) return false;
                 continue;
             }
-            VisibleParts.Subtract(_showing, opaque, _cut);
+            _covers.Add(opaque);
+        }
+        // The largest first: past a few pieces the rest is left whole, and the buttons of a panel taken out first
+        // kept the whole panel under its content drawn.
+        _covers.Sort((a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height));
+        foreach (var cover in _covers)
+        {
+            if (_showing.Count == 0) break;
+            VisibleParts.Subtract(_showing, cover, _cut);
         }
         return _showing.Count > 0;
     }

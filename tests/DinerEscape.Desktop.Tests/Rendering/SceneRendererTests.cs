@@ -24,7 +24,7 @@ public class SceneRendererTests
         return new TextureView(default, whole, false);
     }
 
-    private static SceneObject Window()
+    private static SceneObject Window(bool buttons = false)
     {
         var root = new SceneObject("root", 1080, 1920);
         root.Add(new SceneObject("view", 1080, 1920) { Visual = View });
@@ -33,6 +33,12 @@ public class SceneRendererTests
         plate.SetLocalPosition(60, 190);
         var hint = plate.Add(new SceneObject("hint", 800, 200) { Visual = Hint });
         hint.SetLocalPosition(80, 210);
+        // Two buttons above the cover, drawn before it: each alone would split the plate into pieces around it.
+        if (buttons)
+        {
+            plate.Add(new SceneObject("previous", 160, 100) { Visual = Cover }).SetLocalPosition(30, 20);
+            plate.Add(new SceneObject("next", 160, 100) { Visual = Cover }).SetLocalPosition(770, 20);
+        }
         var cover = plate.Add(new SceneObject("cover", 880, 960) { Visual = Cover });
         cover.SetLocalPosition(40, 140);
         return root;
@@ -54,6 +60,23 @@ public class SceneRendererTests
         Assert.Equal([new(60, 190, 960, 168), new(60, 1262, 960, 548), new(60, 358, 40, 904), new(980, 358, 40, 904)], renderer.Shown(1));
         Assert.Equal([new Rectangle(100, 330, 880, 960)], renderer.Shown(2));
     }
+
+    [Fact]
+    public void A_panel_under_its_content_is_left_out_there_whatever_small_covers_come_before_the_content()
+    {
+        using var textures = new Source();
+        var renderer = new SceneRenderer(textures);
+        var window = Window(buttons: true);
+
+        var ops = renderer.Plan([window], 1f);
+
+        int plateOp = ops.Select(o => o.Key.Visual).ToList().IndexOf(Plate);
+        var underTheCover = new Rectangle(100, 358, 880, 904);
+        Assert.All(renderer.Shown(plateOp), piece => Assert.False(Overlap(piece, underTheCover), $"{piece} is drawn under the cover"));
+    }
+
+    private static bool Overlap(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     [Fact]
     public void A_panel_seen_through_is_no_cover()
