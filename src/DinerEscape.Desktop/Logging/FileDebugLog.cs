@@ -47,7 +47,13 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             _stderr.WriteLine(text);
             try
             {
-                _file?.WriteLine(text);
+                // At the end of the file as it is now: a second copy of the game appends its notice to this log, and a
+                // write at the position kept from the last one wrote over it.
+                if (_file != null)
+                {
+                    _file.BaseStream.Seek(0, SeekOrigin.End);
+                    _file.WriteLine(text);
+                }
             }
             catch (IOException)
             {

@@ -41,4 +41,23 @@ public class FileDebugLogTests
             Assert.EndsWith(" ERROR " + written, lines[1]);
         }
     }
+
+    [Fact]
+    public void A_line_another_copy_appends_to_the_log_is_kept_when_this_one_writes_after_it()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("game.log");
+        using var log = new FileDebugLog(path, new StringWriter());
+        log.Info("first");
+
+        // What a second copy of the game does on finding the data folder in use.
+        File.AppendAllText(path, "from the second copy" + Environment.NewLine);
+        log.Info("third");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("INFO first", lines[0]);
+        Assert.Equal("from the second copy", lines[1]);
+        Assert.EndsWith("INFO third", lines[2]);
+    }
 }
