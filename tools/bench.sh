@@ -10,7 +10,7 @@
 # The game runs where the player is: a later and a first start, the busiest steady screen, a scene change, a tap on
 # New Game as soon as the title shows, a tour of every view and the walkthrough at a player's pace, a resize and a
 # full-screen toggle. Then BenchmarkDotNet: a save-record setter against a bare atomic write, and the headless
-# playthrough.
+# playthrough; and the save until on the disk against the bare write, timed in pairs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${BENCH_RUNS:-3}
@@ -56,5 +56,6 @@ else
 fi
 
 dotnet run -c Release --project bench/DinerEscape.Bench -- --filter '*' --exporters json --artifacts "$out" > "$out/benchmarkdotnet.log"
+dotnet run -c Release --project bench/DinerEscape.Bench --no-build -- save-pairs "$out"
 cat /proc/loadavg > "$out/load-end.txt"
 dotnet run -c Release --project bench/DinerEscape.Bench --no-build -- report "$out"

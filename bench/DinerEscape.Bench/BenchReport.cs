@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using DinerEscape.Desktop.Bench;
 
 namespace DinerEscape.Bench;
 
@@ -28,9 +29,8 @@ public static class BenchReport
             Console.WriteLine("BenchmarkDotNet (mean)");
             double Mean(string method) => results.FirstOrDefault(r => r.Method == method).Mean;
             double save = Mean(nameof(SaveRecordBench.SaveRecordSetter)), write = Mean(nameof(SaveRecordBench.BareAtomicWrite));
-            double onDisk = Mean(nameof(SaveRecordBench.SaveRecordSetterOnDisk));
             Row("save-record setter, on the frame thread (ms)", save / 1e6, write / 1e6, 1.2);
-            Row("save-record setter until on the disk (ms)", onDisk / 1e6, write / 1e6, 1.2);
+            Console.WriteLine(SaveOnDiskLine(SavePairs.Read(dir)));
             double play = Mean(nameof(PlaythroughBench.Playthrough));
             Console.WriteLine($"{"headless playthrough, whole walkthrough (s)",-52} {play / 1e9,10:0.000} {"",10} {"",8}  < 2 s  {(play / 1e9 < 2 ? "PASS" : "FAIL")}");
         }
@@ -103,6 +103,19 @@ public static class BenchReport
     {
         var path = Path.Combine(dir, file);
         return File.Exists(path) ? File.ReadAllText(path).Trim() : "(not recorded)";
+    }
+
+    public const double SaveAim = 1.2;
+
+    /// <summary>The save until on the disk: medians of both, and the ratio pair by pair (min / median / max).</summary>
+    public static string SaveOnDiskLine(IReadOnlyList<SavePairs.Pair> pairs)
+    {
+        const string figure = "save-record setter until on the disk (ms), paired";
+        if (pairs.Count == 0) return $"{figure,-52} no runs";
+        var ratios = pairs.Select(p => p.Ratio).ToList();
+        double median = BenchMaths.Median(ratios);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{figure,-52} {BenchMaths.Median(pairs.Select(p => p.GameMs)),10:0.0000} {BenchMaths.Median(pairs.Select(p => p.BareMs)),10:0.0000} {median,7:0.00}x  <= {SaveAim:0.0#}x  {(median <= SaveAim ? "PASS" : "FAIL")}  ({pairs.Count} pairs, {ratios.Min():0.00}x-{ratios.Max():0.00}x)");
     }
 
     private static void Row(string figure, double game, double bare, double aim)

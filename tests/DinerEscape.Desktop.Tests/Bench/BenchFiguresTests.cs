@@ -153,4 +153,25 @@ public class BenchFiguresTests
             "WARNING 540x960 resize held to a bare run that did not resize",
         ], BenchReport.Incomplete(runs));
     }
+
+    [Fact]
+    public void The_save_on_the_disk_is_judged_pair_by_pair_not_by_the_ratio_of_the_means()
+    {
+        // The disk slowed down half-way: the means' ratio (13.8 / 13 ms) hides what each pair shows.
+        var dir = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            SavePairs.Write(dir, [new(1, 1.3), new(2, 2.6), new(10, 9.9)]);
+
+            var line = BenchReport.SaveOnDiskLine(SavePairs.Read(dir));
+
+            Assert.Contains(" 1.30x  <= 1.2x  FAIL  (3 pairs, 0.99x-1.30x)", line);
+            Assert.Equal("save-record setter until on the disk (ms), paired    no runs",
+                BenchReport.SaveOnDiskLine(SavePairs.Read(Path.Combine(dir, "none"))));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }
