@@ -10,7 +10,7 @@ namespace DinerEscape.Bench;
 /// </summary>
 public static class SavePairs
 {
-    public const string File = "save-pairs.json";
+    public const string FileName = "save-pairs.json";
     public const int Rounds = 400;
     private const int WarmUpRounds = 20;
 
@@ -49,12 +49,12 @@ public static class SavePairs
     }
 
     public static void Write(string dir, IReadOnlyList<Pair> pairs) =>
-        System.IO.File.WriteAllText(Path.Combine(dir, File), JsonSerializer.Serialize(pairs));
+        File.WriteAllText(Path.Combine(dir, FileName), JsonSerializer.Serialize(pairs));
 
     /// <summary>The pairs a run wrote into <paramref name="dir"/>; none when it wrote none.</summary>
     public static IReadOnlyList<Pair> Read(string dir)
     {
-        var path = Path.Combine(dir, File);
-        return System.IO.File.Exists(path) ? JsonSerializer.Deserialize<List<Pair>>(System.IO.File.ReadAllText(path)) ?? [] : [];
+        var path = Path.Combine(dir, FileName);
+        return File.Exists(path) ? JsonSerializer.Deserialize<List<Pair>>(File.ReadAllText(path)) ?? [] : [];
     }
 }
