@@ -52,16 +52,7 @@ public sealed class SaveFixture : IDisposable
         _barePath = Path.Combine(_folder, "bare.json");
     }
 
-    public void BareAtomicWrite()
-    {
-        var temp = _barePath + ".tmp";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            file.Write(_bytes);
-            file.Flush(flushToDisk: true);
-        }
-        DurableReplace.Replace(temp, _barePath);
-    }
+    public void BareAtomicWrite() => AtomicFile.Write(_barePath, _barePath + ".tmp", _bytes);
 
     /// <summary>What the frame thread spends: the store writes on a thread of its own.</summary>
     public void SaveRecordSetter() => _save.SetItemData(Items.Can);
