@@ -29,7 +29,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
     /// <summary>Rows drawn beyond each strip's edges (farther than any blur in the art reaches).</summary>
     public const int StripMargin = 64;
 
-    /// <summary>How many strips a large raster is cut into; 1 draws every raster whole.</summary>
+    /// <summary>How many strips a large raster a frame waits for is cut into; 1 draws every raster whole.</summary>
     public int Strips { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>
@@ -43,6 +43,11 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
 
     /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
     public int PeakLargeAtOnce { get; private set; }
+
+    private int _stripsDrawn;
+
+    /// <summary>How many strips were drawn since start (a raster drawn whole is none).</summary>
+    public int StripsDrawn => _stripsDrawn;
 
     public const int ParsesForLaterAtOnce = 1;
     private readonly SemaphoreSlim _parsingForLater = new(ParsesForLaterAtOnce);
@@ -79,7 +84,10 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
             var picture = document.Picture.Value;
             var bounds = picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0) return bitmap;
-            int strips = (long)pixelWidth * pixelHeight >= StripAbovePixels ? Math.Min(Strips, pixelHeight / (4 * StripMargin) + 1) : 1;
+            // Strips only shorten a frame's wait. Work for later draws in the raster's own bitmap: in strips, each
+            // worker held the raster's bytes twice, and a 67-view tour peaked 10 MiB higher at 540x960, 20 at 1080x1920.
+            int strips = (long)pixelWidth * pixelHeight >= StripAbovePixels && !RasterWorkers.OnWorkForLater
+                ? Math.Min(Strips, pixelHeight / (4 * StripMargin) + 1) : 1;
             if (strips == 1)
             {
                 using var canvas = new SKCanvas(bitmap);
@@ -93,6 +101,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
             {
                 int top = i * stripHeight, height = Math.Min(stripHeight, pixelHeight - top);
                 if (height <= 0) return;
+                Interlocked.Increment(ref _stripsDrawn);
                 int from = Math.Max(0, top - StripMargin), to = Math.Min(pixelHeight, top + height + StripMargin);
                 using var strip = new SKBitmap(new SKImageInfo(pixelWidth, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
                 strip.Erase(SKColors.Transparent);

@@ -64,6 +64,28 @@ public class SvgRasterizerTests
     }
 
     [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void A_large_raster_a_frame_waits_for_is_drawn_in_strips_one_made_for_later_whole(bool urgent, int strips)
+    {
+        using var fonts = new FontSet(AssetRoot, new ListLog());
+        using var rasterizer = new SvgRasterizer(fonts) { Strips = 4 };
+        var art = SvgArt.FromFile(AssetRoot, "ui/title.svg");
+        rasterizer.Prepare(art);
+        var job = new RasterJob(new RasterKey(art, 540, 960, 1f), k => rasterizer.Rasterize(art, k.PixelWidth, k.PixelHeight));
+
+        using (var workers = new RasterWorkers(1))
+        {
+            workers.Enqueue(job, urgent);
+            Assert.True(SpinWait.SpinUntil(() => job.Done, TimeSpan.FromMinutes(1)));
+        }
+
+        Assert.Null(job.Error);
+        Assert.Equal(strips, rasterizer.StripsDrawn);
+        job.Bitmap?.Dispose();
+    }
+
+    [Theory]
     [InlineData(false, 1, 1)]
     [InlineData(true, 0, 0)]
     public void Work_for_later_parses_one_document_at_a_time_work_a_frame_waits_for_is_not_held_back(bool urgent, int least, int most)
