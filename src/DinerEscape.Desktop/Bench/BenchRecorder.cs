@@ -29,18 +29,15 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
     // The same frames' work up to the swap, without the drawing the software renderer does in it.
     private readonly List<double> _beforeSwapMs = new(frames);
     private double _beforeSwap;
-    // The swap alone (where the software renderer draws); what a frame does after it (the plan ahead, uploads)
-    // is the rest of its time.
-    private readonly List<double> _swapMs = new(frames);
     private double _afterSwap;
-    // For a driven scenario: what each recorded frame was doing.
-    private readonly List<string> _frameDoing = new();
-    private readonly List<int> _frameGc = new();
-    private readonly List<int> _frameWaitedFor = new();
-    // Methods the JIT compiled on the frame thread during each frame: code the precompiled build lacks, compiled
-    // while the player waits for the frame.
-    private readonly List<long> _frameJit = new();
-    private readonly List<double> _frameGcPauseMs = new();
+    // For a driven scenario, what its slow frames were doing, and the few slowest of the others: only those are
+    // reported, and all of it for a walkthrough's fifty thousand frames was megabytes counted in the game's peak.
+    private readonly List<FrameFacts> _slowFrames = new();
+    private readonly List<FrameFacts> _slowestOthers = new(SlowestAtLeast + 1);
+    // Methods the JIT compiled on the frame thread: code the precompiled build lacks, compiled while the player
+    // waits for the frame.
+    private long _jitOnFrameThread;
+    private double _gcPauseMs;
     private long _jitAtFrameStart;
     private TimeSpan _gcPauseAtFrameStart;
     private readonly Stopwatch _driven = new();
@@ -155,15 +152,8 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 }
                 break;
             case Phase.Driven:
-                _frameMs.Add(ms);
-                _beforeSwapMs.Add(_beforeSwap);
-                _swapMs.Add(_afterSwap - _beforeSwap);
-                _frameDoing.Add(Driver!.Doing);
-                _frameGc.Add(CollectionDuringFrame());
-                _frameWaitedFor.Add(_waitedFor);
-                _frameJit.Add(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitAtFrameStart);
-                _frameGcPauseMs.Add((GC.GetTotalPauseDuration() - _gcPauseAtFrameStart).TotalMilliseconds);
-                Driver.AfterFrame(_frameSeconds);
+                RecordDriven(ms);
+                Driver!.AfterFrame(_frameSeconds);
                 if (Driver.Finished) _phase = Phase.Done;
                 break;
             case Phase.Steady:
@@ -187,6 +177,30 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
                 break;
         }
     }
+
+    private void RecordDriven(double ms)
+    {
+        long jit = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitAtFrameStart;
+        double pause = (GC.GetTotalPauseDuration() - _gcPauseAtFrameStart).TotalMilliseconds;
+        _jitOnFrameThread += jit;
+        _gcPauseMs += pause;
+        var facts = new FrameFacts(_frameMs.Count, ms, _beforeSwap, _afterSwap - _beforeSwap, CollectionDuringFrame(), pause, jit,
+            _waitedFor, Driver!.Doing);
+        _frameMs.Add(ms);
+        _beforeSwapMs.Add(_beforeSwap);
+        if (ms > SlowFrameMs)
+        {
+            _slowFrames.Add(facts);
+            return;
+        }
+        if (_slowestOthers.Count == SlowestAtLeast && ms <= _slowestOthers[^1].Ms) return;
+        int at = _slowestOthers.FindIndex(f => f.Ms < ms);
+        _slowestOthers.Insert(at < 0 ? _slowestOthers.Count : at, facts);
+        if (_slowestOthers.Count > SlowestAtLeast) _slowestOthers.RemoveAt(SlowestAtLeast);
+    }
+
+    private readonly record struct FrameFacts(int At, double Ms, double BeforeSwapMs, double SwapMs, int Gc, double GcPauseMs,
+        long Jit, int WaitedFor, string Doing);
 
     private void StartDriver()
     {
@@ -222,23 +236,23 @@ public sealed class BenchRecorder(string mode, BenchScenario scenario = BenchSce
         if (Driver != null)
         {
             report["drivenSeconds"] = Round(_driven.Elapsed.TotalSeconds);
-            report["jitOnFrameThread"] = _frameJit.Sum();
-            report["gcPauseMs"] = Round(_frameGcPauseMs.Sum());
+            report["jitOnFrameThread"] = _jitOnFrameThread;
+            report["gcPauseMs"] = Round(_gcPauseMs);
             report["collections"] = GC.CollectionCount(0);
             report["rastersMade"] = _rastersMade;
-            report["slowestFrames"] = _frameMs.Select((frameMs, at) => (frameMs, at))
-                .OrderByDescending(f => f.frameMs).Where((f, i) => i < SlowestAtLeast || f.frameMs > SlowFrameMs)
+            report["slowestFrames"] = _slowFrames.Concat(_slowestOthers)
+                .OrderByDescending(f => f.Ms).Where((f, i) => i < SlowestAtLeast || f.Ms > SlowFrameMs)
                 .Select(f => new Dictionary<string, object>
                 {
-                    ["at"] = f.at,
-                    ["ms"] = Round(f.frameMs),
-                    ["beforeSwapMs"] = Round(_beforeSwapMs[f.at]),
-                    ["swapMs"] = Round(_swapMs[f.at]),
-                    ["gc"] = _frameGc[f.at],
-                    ["gcPauseMs"] = Round(_frameGcPauseMs[f.at]),
-                    ["jit"] = _frameJit[f.at],
-                    ["waitedFor"] = _frameWaitedFor[f.at],
-                    ["doing"] = _frameDoing[f.at],
+                    ["at"] = f.At,
+                    ["ms"] = Round(f.Ms),
+                    ["beforeSwapMs"] = Round(f.BeforeSwapMs),
+                    ["swapMs"] = Round(f.SwapMs),
+                    ["gc"] = f.Gc,
+                    ["gcPauseMs"] = Round(f.GcPauseMs),
+                    ["jit"] = f.Jit,
+                    ["waitedFor"] = f.WaitedFor,
+                    ["doing"] = f.Doing,
                 })
                 .ToArray();
             Driver.Describe(report);

@@ -43,7 +43,19 @@ public sealed class WalkthroughDriver(SceneRuntime runtime, IReadOnlyList<Step> 
         step.Expect is { } e && e.TryGetProperty("scene", out var scene) && scene.GetString() == SceneNames.Main;
 
     public bool SettleFirst => false;
-    public string Doing => _runner is { } r && r.StepIndex < _script.Count ? Describe(_script[r.StepIndex]) : "";
+    public string Doing
+    {
+        get
+        {
+            if (_runner is not { } r || r.StepIndex >= _script.Count) return "";
+            // Told once per step: a run asks every frame.
+            if (_doingAt != r.StepIndex) (_doingAt, _doing) = (r.StepIndex, Describe(_script[r.StepIndex]));
+            return _doing;
+        }
+    }
+
+    private int _doingAt = -1;
+    private string _doing = "";
     public bool Finished => _runner?.Finished == true;
 
     /// <summary>The walkthrough with a pause after each step that is not followed by a wait of its own.</summary>
