@@ -35,6 +35,7 @@ public sealed class RasterMemoryTurns(long bytesAtOnce)
 
     public readonly struct Turn(RasterMemoryTurns turns, long bytes) : IDisposable
     {
-        public void Dispose() => turns.Give(bytes);
+        /// <summary>Gives the turn back; the default turn is none.</summary>
+        public void Dispose() => turns?.Give(bytes);
     }
 }

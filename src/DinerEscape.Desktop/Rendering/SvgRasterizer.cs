@@ -29,7 +29,7 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
     /// <summary>Rows drawn beyond each strip's edges (farther than any blur in the art reaches).</summary>
     public const int StripMargin = 64;
 
-    /// <summary>How many strips a large raster a frame waits for is cut into; 1 draws every raster whole.</summary>
+    /// <summary>How many strips a large raster is cut into; 1 draws every raster whole.</summary>
     public int Strips { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>
@@ -39,15 +39,24 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
     public const long RasterBytesAtOnce = 16L << 20;
 
     private readonly RasterMemoryTurns _turns = new(RasterBytesAtOnce);
-    private int _largeNow;
 
-    /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
-    public int PeakLargeAtOnce { get; private set; }
+    // Work for later draws a raster of a small window's size whole, in its own bitmap, and a larger one in strips
+    // but one at a time: four workers each drawing one in strips held a raster and its strips apiece, the burst
+    // after every move. Drawn whole, a 1080x1920 view took twice as long as in strips, and one the player went on
+    // to was not ready; a 540x960 one takes some 35 ms.
+    private readonly RasterMemoryTurns _laterTurns = new(0);
+
+    /// <summary>Work for later draws rasters of fewer pixels than this whole (a 540x960 canvas has 518 400).</summary>
+    public const int WholeForLaterBelowPixels = 1_000_000;
 
     private int _stripsDrawn;
 
     /// <summary>How many strips were drawn since start (a raster drawn whole is none).</summary>
     public int StripsDrawn => _stripsDrawn;
+    private int _largeNow;
+
+    /// <summary>The most large rasters that were ever being drawn at the same moment.</summary>
+    public int PeakLargeAtOnce { get; private set; }
 
     public const int ParsesForLaterAtOnce = 1;
     private readonly SemaphoreSlim _parsingForLater = new(ParsesForLaterAtOnce);
@@ -58,66 +67,66 @@ public sealed class SvgRasterizer(FontSet fonts, int keepDocuments = 4) : IDispo
 
     public SKBitmap Rasterize(SvgArt art, int pixelWidth, int pixelHeight)
     {
-        long bytes = (long)pixelWidth * pixelHeight * 4;
-        if (bytes < StripAbovePixels * 4L) return Draw(art, pixelWidth, pixelHeight);
-        using var turn = _turns.Take(bytes, mayWait: RasterWorkers.OnWorker);
-        int now = Interlocked.Increment(ref _largeNow);
-        lock (_gate) PeakLargeAtOnce = Math.Max(PeakLargeAtOnce, now);
-        try
-        {
-            return Draw(art, pixelWidth, pixelHeight);
-        }
-        finally
-        {
-            Interlocked.Decrement(ref _largeNow);
-        }
-    }
-
-    private SKBitmap Draw(SvgArt art, int pixelWidth, int pixelHeight)
-    {
-        var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Transparent);
         var document = Borrow(art);
         try
         {
+            // Parsed before any turn or bitmap is taken: work for later waits here for the parse before it.
             if (RasterWorkers.OnWorkForLater && !document.Picture.IsValueCreated) ParseForLater(document);
             var picture = document.Picture.Value;
-            var bounds = picture.CullRect;
-            if (bounds.Width <= 0 || bounds.Height <= 0) return bitmap;
-            // Strips only shorten a frame's wait. Work for later draws in the raster's own bitmap: in strips, each
-            // worker held the raster's bytes twice, and a 67-view tour peaked 10 MiB higher at 540x960, 20 at 1080x1920.
-            int strips = (long)pixelWidth * pixelHeight >= StripAbovePixels && !RasterWorkers.OnWorkForLater
-                ? Math.Min(Strips, pixelHeight / (4 * StripMargin) + 1) : 1;
-            if (strips == 1)
+            long bytes = (long)pixelWidth * pixelHeight * 4;
+            if (bytes < StripAbovePixels * 4L) return Draw(picture, pixelWidth, pixelHeight, strips: 1);
+            bool whole = RasterWorkers.OnWorkForLater && bytes < WholeForLaterBelowPixels * 4L;
+            using var later = RasterWorkers.OnWorkForLater && !whole ? _laterTurns.Take(bytes, mayWait: true) : default;
+            using var turn = _turns.Take(bytes, mayWait: RasterWorkers.OnWorker);
+            int now = Interlocked.Increment(ref _largeNow);
+            lock (_gate) PeakLargeAtOnce = Math.Max(PeakLargeAtOnce, now);
+            try
             {
-                using var canvas = new SKCanvas(bitmap);
-                Draw(canvas, picture, bounds, pixelWidth, pixelHeight, 0);
-                return bitmap;
+                return Draw(picture, pixelWidth, pixelHeight, whole ? 1 : Strips);
             }
-            // A picture plays back on several threads at once. Each strip is drawn with a margin above and below
-            // and only its middle kept: a blur near a strip's edge then sees what lies beyond it.
-            int stripHeight = (pixelHeight + strips - 1) / strips;
-            Parallel.For(0, strips, new ParallelOptions { MaxDegreeOfParallelism = strips }, i =>
+            finally
             {
-                int top = i * stripHeight, height = Math.Min(stripHeight, pixelHeight - top);
-                if (height <= 0) return;
-                Interlocked.Increment(ref _stripsDrawn);
-                int from = Math.Max(0, top - StripMargin), to = Math.Min(pixelHeight, top + height + StripMargin);
-                using var strip = new SKBitmap(new SKImageInfo(pixelWidth, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
-                strip.Erase(SKColors.Transparent);
-                using (var canvas = new SKCanvas(strip)) Draw(canvas, picture, bounds, pixelWidth, pixelHeight, from);
-                var source = strip.GetPixelSpan();
-                unsafe
-                {
-                    var target = new Span<byte>((byte*)bitmap.GetPixels() + top * bitmap.RowBytes, height * bitmap.RowBytes);
-                    source.Slice((top - from) * strip.RowBytes, height * strip.RowBytes).CopyTo(target);
-                }
-            });
+                Interlocked.Decrement(ref _largeNow);
+            }
         }
         finally
         {
             Return(document);
         }
+    }
+
+    private SKBitmap Draw(SKPicture picture, int pixelWidth, int pixelHeight, int strips)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return bitmap;
+        strips = Math.Min(strips, pixelHeight / (4 * StripMargin) + 1);
+        if (strips <= 1)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            Draw(canvas, picture, bounds, pixelWidth, pixelHeight, 0);
+            return bitmap;
+        }
+        // A picture plays back on several threads at once. Each strip is drawn with a margin above and below
+        // and only its middle kept: a blur near a strip's edge then sees what lies beyond it.
+        int stripHeight = (pixelHeight + strips - 1) / strips;
+        Parallel.For(0, strips, new ParallelOptions { MaxDegreeOfParallelism = strips }, i =>
+        {
+            int top = i * stripHeight, height = Math.Min(stripHeight, pixelHeight - top);
+            if (height <= 0) return;
+            Interlocked.Increment(ref _stripsDrawn);
+            int from = Math.Max(0, top - StripMargin), to = Math.Min(pixelHeight, top + height + StripMargin);
+            using var strip = new SKBitmap(new SKImageInfo(pixelWidth, to - from, SKColorType.Rgba8888, SKAlphaType.Premul));
+            strip.Erase(SKColors.Transparent);
+            using (var canvas = new SKCanvas(strip)) Draw(canvas, picture, bounds, pixelWidth, pixelHeight, from);
+            var source = strip.GetPixelSpan();
+            unsafe
+            {
+                var target = new Span<byte>((byte*)bitmap.GetPixels() + top * bitmap.RowBytes, height * bitmap.RowBytes);
+                source.Slice((top - from) * strip.RowBytes, height * strip.RowBytes).CopyTo(target);
+            }
+        });
         return bitmap;
     }
 

@@ -39,40 +39,45 @@ public class SvgRasterizerTests
         Assert.Contains(pa.ToArray(), v => v != 0);
     }
 
-    [Fact]
-    public void The_workers_draw_at_most_a_few_large_rasters_at_once_so_a_large_window_does_not_hold_one_per_worker()
-    {
-        using var fonts = new FontSet(AssetRoot, new ListLog());
-        using var rasterizer = new SvgRasterizer(fonts);
-        var art = SvgArt.FromFile(AssetRoot, "ui/title.svg");
-        rasterizer.Prepare(art);
-        var jobs = Enumerable.Range(0, 8)
-            .Select(i => new RasterJob(new RasterKey(art, 1080, 1920 - i, 2f), k => rasterizer.Rasterize(art, k.PixelWidth, k.PixelHeight)))
-            .ToArray();
-
-        using (var workers = new RasterWorkers(4))
-        {
-            foreach (var job in jobs) workers.Enqueue(job, urgent: false);
-            // Waited for, not run here: only the workers are held to the limit.
-            Assert.True(SpinWait.SpinUntil(() => jobs.All(j => j.Done), TimeSpan.FromMinutes(2)));
-        }
-
-        Assert.All(jobs, job => Assert.Null(job.Error));
-        // Two full 1080x1920 canvases fit the bytes drawn at once, a third does not.
-        Assert.InRange(rasterizer.PeakLargeAtOnce, 1, 2);
-        foreach (var job in jobs) job.Bitmap?.Dispose();
-    }
-
     [Theory]
-    [InlineData(true, 4)]
-    [InlineData(false, 0)]
-    public void A_large_raster_a_frame_waits_for_is_drawn_in_strips_one_made_for_later_whole(bool urgent, int strips)
+    // Two full 1080x1920 canvases fit the bytes drawn at once, a third does not.
+    [InlineData(true, 1080, 1920, 2)]
+    // Four would fit them, but work for later draws one large raster at a time.
+    [InlineData(false, 1080, 1920, 1)]
+    public void The_workers_draw_at_most_a_few_large_rasters_at_once_so_a_large_window_does_not_hold_one_per_worker(
+        bool urgent, int width, int height, int most)
     {
         using var fonts = new FontSet(AssetRoot, new ListLog());
         using var rasterizer = new SvgRasterizer(fonts) { Strips = 4 };
         var art = SvgArt.FromFile(AssetRoot, "ui/title.svg");
         rasterizer.Prepare(art);
-        var job = new RasterJob(new RasterKey(art, 540, 960, 1f), k => rasterizer.Rasterize(art, k.PixelWidth, k.PixelHeight));
+        var jobs = Enumerable.Range(0, 8)
+            .Select(i => new RasterJob(new RasterKey(art, width, height - i, 1f), k => rasterizer.Rasterize(art, k.PixelWidth, k.PixelHeight)))
+            .ToArray();
+
+        using (var workers = new RasterWorkers(4))
+        {
+            foreach (var job in jobs) workers.Enqueue(job, urgent);
+            // Waited for, not run here: only the workers are held to the limit.
+            Assert.True(SpinWait.SpinUntil(() => jobs.All(j => j.Done), TimeSpan.FromMinutes(2)));
+        }
+
+        Assert.All(jobs, job => Assert.Null(job.Error));
+        Assert.InRange(rasterizer.PeakLargeAtOnce, 1, most);
+        foreach (var job in jobs) job.Bitmap?.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, 540, 960, 4)]
+    [InlineData(false, 540, 960, 0)]
+    [InlineData(false, 1080, 1920, 4)]
+    public void A_raster_made_for_later_at_a_small_window_is_drawn_whole_others_in_strips(bool urgent, int width, int height, int strips)
+    {
+        using var fonts = new FontSet(AssetRoot, new ListLog());
+        using var rasterizer = new SvgRasterizer(fonts) { Strips = 4 };
+        var art = SvgArt.FromFile(AssetRoot, "ui/title.svg");
+        rasterizer.Prepare(art);
+        var job = new RasterJob(new RasterKey(art, width, height, 1f), k => rasterizer.Rasterize(art, k.PixelWidth, k.PixelHeight));
 
         using (var workers = new RasterWorkers(1))
         {
